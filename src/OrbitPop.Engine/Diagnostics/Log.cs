@@ -1,0 +1,87 @@
+namespace OrbitPop.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The engine log: ordinary, warning and error lines of plain text, written to the console,
+/// to an optional log file and to any subscribed hook (tests read lines through it).
+/// </summary>
+public static class Log
+{
+    private const int RecentCapacity = 64;
+    private static readonly Queue<string> s_recent = new();
+    private static StreamWriter? s_file;
+
+    /// <summary>Raised for every line, after it has been written.</summary>
+    public static event Action<LogLevel, string>? Hook;
+
+    /// <summary>When false nothing goes to the console (tests keep their output quiet).</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>Number of error lines since start (or since <see cref="ResetCounters"/>).</summary>
+    public static int ErrorCount { get; private set; }
+
+    /// <summary>Logs an ordinary line.</summary>
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Logs a warning line.</summary>
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Logs an error line.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>The last lines logged, oldest first (for crash reports).</summary>
+    public static IReadOnlyList<string> Recent()
+    {
+        lock (s_recent) return s_recent.ToArray();
+    }
+
+    /// <summary>Appends every later line to this file (created with its folder when missing).</summary>
+    public static void OpenFile(string path)
+    {
+        CloseFile();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            s_file = null;
+            Write(LogLevel.Warning, "log file unavailable: " + e.Message);
+        }
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public static void CloseFile()
+    {
+        s_file?.Dispose();
+        s_file = null;
+    }
+
+    internal static void ResetCounters() => ErrorCount = 0;
+
+    private static void Write(LogLevel level, string message)
+    {
+        string line = level switch
+        {
+            LogLevel.Warning => "[warning] " + message,
+            LogLevel.Error => "[error] " + message,
+            _ => message,
+        };
+        if (level == LogLevel.Error) ErrorCount++;
+        lock (s_recent)
+        {
+            s_recent.Enqueue(line);
+            while (s_recent.Count > RecentCapacity) s_recent.Dequeue();
+        }
+        if (ConsoleEnabled)
+        {
+            if (level == LogLevel.Info) Console.Out.WriteLine(line);
+            else Console.Error.WriteLine(line);
+        }
+        s_file?.WriteLine(DateTime.Now.ToString("HH:mm:ss.fff ") + line);
+        Hook?.Invoke(level, message);
+    }
+}

@@ -1,0 +1,31 @@
+namespace OrbitPop.Engine;
+
+/// <summary>
+/// A texture held by the rendering backend. <see cref="Handle"/> is the backend's own object
+/// (a GPU texture in the window, nothing headless); sizes are in pixels.
+/// </summary>
+public sealed class Texture
+{
+    public Texture(string name, int width, int height, object? handle)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Handle = handle;
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public object? Handle { get; }
+}
+
+/// <summary>Makes textures from RGBA pixels (premultiplied alpha, row-major, 4 bytes a pixel).</summary>
+public interface ITextureFactory
+{
+    /// <summary>Creates a texture; <paramref name="rgba"/> holds width × height × 4 bytes.</summary>
+    Texture Create(string name, int width, int height, byte[] rgba);
+
+    /// <summary>Frees a texture made by this factory (text labels that left the cache).</summary>
+    void Release(Texture texture);
+}
