@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Ball sizes: the room one ball takes and its bounce height.</summary>
 public sealed class BallTable
 {
+    public static BallTable Instance() => Singleton<BallTable>.Instance();
+
     private static readonly string[] s_columns = { "type", "capacity", "height" };
 
     public sealed class Row

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Cannons and the level that must be cleared to unlock each.</summary>
 public sealed class CannonTable
 {
+    public static CannonTable Instance() => Singleton<CannonTable>.Instance();
+
     private static readonly string[] s_columns = { "id", "unlocklevel" };
 
     public sealed class Row

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Coin upgrade: the figure shown, the price of each level and the coin drop weights.</summary>
 public sealed class CoinTable
 {
+    public static CoinTable Instance() => Singleton<CoinTable>.Instance();
+
     private static readonly string[] s_columns = { "level", "value", "cost", "drop" };
 
     public sealed class Row

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Fire-power upgrade: damage of one bullet in hundredths of a ball point, and the price of each level.</summary>
 public sealed class FirePowerTable
 {
+    public static FirePowerTable Instance() => Singleton<FirePowerTable>.Instance();
+
     private static readonly string[] s_columns = { "level", "value", "cost" };
 
     public sealed class Row

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Fire-speed upgrade: bullets per second, volleys per second and the price of each level.</summary>
 public sealed class FireSpeedTable
 {
+    public static FireSpeedTable Instance() => Singleton<FireSpeedTable>.Instance();
+
     private static readonly string[] s_columns = { "level", "value", "cost", "rang" };
 
     public sealed class Row

@@ -9,6 +9,8 @@ using OrbitPop.Engine;
 /// </summary>
 public sealed class LanguageTable
 {
+    public static LanguageTable Instance() => Singleton<LanguageTable>.Instance();
+
     public const int English = 10;
     public const int ChineseSimplified = 40;
 

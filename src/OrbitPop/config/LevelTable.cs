@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Game levels: number of balls, room on the field, highest ball score and ball-size weights.</summary>
 public sealed class LevelTable
 {
+    public static LevelTable Instance() => Singleton<LevelTable>.Instance();
+
     private static readonly string[] s_columns = { "level", "ball", "capacity", "highscore", "ballsize" };
 
     public sealed class Row

@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>Offline earnings per time unit, in hundredths of a coin; the row is chosen by the coin level.</summary>
 public sealed class OfflineTable
 {
+    public static OfflineTable Instance() => Singleton<OfflineTable>.Instance();
+
     private static readonly string[] s_columns = { "level", "value", "cost" };
 
     public sealed class Row

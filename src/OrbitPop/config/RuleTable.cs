@@ -3,6 +3,8 @@ using System.Collections.Generic;
 /// <summary>The game rules: one field per rule id of the "Rule" table, with defaults for absent rows.</summary>
 public sealed class RuleTable
 {
+    public static RuleTable Instance() => Singleton<RuleTable>.Instance();
+
     public int m_delaytime;
     public readonly List<int> m_score = new();
     public readonly List<int> m_number = new();

@@ -13,6 +13,8 @@ public sealed class FileManager
 
     public readonly string m_path;
 
+    public static FileManager Instance() => Singleton<FileManager>.Instance();
+
     public FileManager() : this(Application.IsWindowsDesktop ? "../documents" : Application.PersistentDataPath) { }
 
     internal FileManager(string path)
