@@ -15,15 +15,7 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
     /// <summary>Reward amount sent with every reward event.</summary>
     public const float RewardAmount = 1f;
 
-    private enum UnitState { Idle, Loading, Ready }
-
-    private sealed class Unit
-    {
-        public UnitState State;
-        public float SecondsLeft;
-    }
-
-    private readonly Dictionary<string, Unit> _units = new();
+    private readonly Dictionary<string, SimulatedAdUnit> _units = new();
     private readonly List<Action> _queued = new();
     private string? _initUnitId;
     private float _initSecondsLeft;
@@ -71,26 +63,24 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
 
     public void RegisterRewardedVideoUnits(IReadOnlyList<string> adUnitIds)
     {
-        foreach (string id in adUnitIds) _units.TryAdd(id, new Unit());
+        foreach (string id in adUnitIds) _units.TryAdd(id, new SimulatedAdUnit());
     }
 
     public bool HasRewardedVideo(string adUnitId) =>
-        _units.TryGetValue(adUnitId, out Unit? unit) && unit.State == UnitState.Ready;
+        _units.TryGetValue(adUnitId, out SimulatedAdUnit? unit) && unit.HasVideo;
 
     public void RequestRewardedVideo(string adUnitId)
     {
         if (!IsInitialized) { QueueLoadFailed(adUnitId, "sdk not initialized"); return; }
-        if (!_units.TryGetValue(adUnitId, out Unit? unit)) { QueueLoadFailed(adUnitId, "ad unit not registered"); return; }
-        if (unit.State != UnitState.Idle) return;
-        unit.State = UnitState.Loading;
-        unit.SecondsLeft = Timings.LoadSeconds;
+        if (!_units.TryGetValue(adUnitId, out SimulatedAdUnit? unit)) { QueueLoadFailed(adUnitId, "ad unit not registered"); return; }
+        if (unit.IsIdle) unit.StartLoading(Timings.LoadSeconds);
     }
 
     public void ShowRewardedVideo(string adUnitId)
     {
         if (IsShowing) { QueueFailedToPlay(adUnitId, "another video is playing"); return; }
         if (!HasRewardedVideo(adUnitId)) { QueueFailedToPlay(adUnitId, "no video loaded"); return; }
-        _units[adUnitId].State = UnitState.Idle;
+        _units[adUnitId].TakeVideo();
         if (Mode == AdFillMode.Fail) { QueueFailedToPlay(adUnitId, "video failed to play"); return; }
         _showingUnitId = adUnitId;
         _rewardEarned = false;
@@ -118,7 +108,7 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
     {
         float step = dt > 0f ? dt : 0f;
         StepInitialisation(step);
-        foreach ((string id, Unit unit) in _units) StepUnit(id, unit, step);
+        foreach ((string id, SimulatedAdUnit unit) in _units) StepUnit(id, unit, step);
         StepVideo(step);
         RaiseQueued();
     }
@@ -132,26 +122,13 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
         _queued.Add(() => SdkInitialized?.Invoke(id));
     }
 
-    private void StepUnit(string id, Unit unit, float step)
+    private void StepUnit(string id, SimulatedAdUnit unit, float step)
     {
-        if (unit.State == UnitState.Idle) return;
-        unit.SecondsLeft -= step;
-        if (unit.SecondsLeft > 0f) return;
-        if (unit.State == UnitState.Ready)
+        switch (unit.Step(step, fills: Mode != AdFillMode.NoFill, Timings.ExpirySeconds))
         {
-            unit.State = UnitState.Idle;
-            _queued.Add(() => RewardedVideoExpired?.Invoke(id));
-        }
-        else if (Mode == AdFillMode.NoFill)
-        {
-            unit.State = UnitState.Idle;
-            QueueLoadFailed(id, "no fill");
-        }
-        else
-        {
-            unit.State = UnitState.Ready;
-            unit.SecondsLeft = Timings.ExpirySeconds;
-            _queued.Add(() => RewardedVideoLoaded?.Invoke(id));
+            case SimulatedAdUnit.Change.Loaded: _queued.Add(() => RewardedVideoLoaded?.Invoke(id)); break;
+            case SimulatedAdUnit.Change.NoFill: QueueLoadFailed(id, "no fill"); break;
+            case SimulatedAdUnit.Change.Expired: _queued.Add(() => RewardedVideoExpired?.Invoke(id)); break;
         }
     }
 
