@@ -3,10 +3,10 @@ namespace OrbitPop.Platform.Ads;
 /// <summary>The command-line words of <see cref="AdFillMode"/>.</summary>
 public static class AdFillModes
 {
-    /// <summary>Reads "fill", "nofill" or "fail" (any letter case); nothing else.</summary>
+    /// <summary>Reads exactly "fill", "nofill" or "fail".</summary>
     public static bool TryParse(string text, out AdFillMode mode)
     {
-        switch (text.ToLowerInvariant())
+        switch (text)
         {
             case "fill": mode = AdFillMode.Fill; return true;
             case "nofill": mode = AdFillMode.NoFill; return true;

@@ -1,4 +1,7 @@
-/// <summary>Fixed settings of this build of the application; not part of the configuration document.</summary>
+/// <summary>
+/// Fixed settings of this build of the application; not part of the configuration document.
+/// The crash reporter's id sits with the launcher, in <see cref="CrashReporterSettings"/>.
+/// </summary>
 public static class BuildSettings
 {
     /// <summary>Ad unit that initialises the ad mediation SDK (32 lowercase hex digits).</summary>
@@ -6,9 +9,6 @@ public static class BuildSettings
 
     /// <summary>The rewarded-video ad unit (32 lowercase hex digits).</summary>
     public const string RewardedAdUnitId = "b7e41d0c9a2f4e6b8c3d5a1f0e9b7c24";
-
-    /// <summary>Application id at the crash-report service (10 lowercase hex digits).</summary>
-    public const string CrashReporterAppId = "5d2e8f1a7c";
 
     /// <summary>Title of the local notifications.</summary>
     public const string NotificationTitle = "Orbit Pop";

@@ -27,7 +27,6 @@ public sealed class SdkCatalogueTests
     [Theory]
     [InlineData(BuildSettings.AdInitUnitId, "^[0-9a-f]{32}$")]
     [InlineData(BuildSettings.RewardedAdUnitId, "^[0-9a-f]{32}$")]
-    [InlineData(BuildSettings.CrashReporterAppId, "^[0-9a-f]{10}$")]
     [InlineData(BuildSettings.StorePageUrl, "^https://")]
     [InlineData(BuildSettings.ShareLink, "^https://")]
     [InlineData(BuildSettings.PromotedAppStoreUrl, "^https://")]

@@ -146,15 +146,18 @@ public sealed class SimulatedAdNetworkTests
     }
 
     [Theory]
-    [InlineData("fill", true, AdFillMode.Fill)]
-    [InlineData("NoFill", true, AdFillMode.NoFill)]
-    [InlineData("fail", true, AdFillMode.Fail)]
-    [InlineData("1", false, AdFillMode.Fill)]
-    [InlineData("", false, AdFillMode.Fill)]
-    [InlineData("no-fill", false, AdFillMode.Fill)]
-    public void CommandLineWordsNameTheModes(string word, bool known, AdFillMode mode)
+    [InlineData("fill", AdFillMode.Fill)]
+    [InlineData("nofill", AdFillMode.NoFill)]
+    [InlineData("fail", AdFillMode.Fail)]
+    [InlineData("1", null)]
+    [InlineData("", null)]
+    [InlineData("no-fill", null)]
+    [InlineData("Fill", null)]
+    public void CommandLineWordsNameTheModes(string word, AdFillMode? expected)
     {
-        Assert.Equal((known, mode), (AdFillModes.TryParse(word, out AdFillMode parsed), parsed));
+        bool known = AdFillModes.TryParse(word, out AdFillMode parsed);
+
+        Assert.Equal(expected, known ? parsed : null);
     }
 
     private void StartInitialised(AdFillMode mode)
