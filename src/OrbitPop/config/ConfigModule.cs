@@ -26,7 +26,7 @@ public sealed partial class ConfigModule : IModuleImpl
     {
         base.Load(mgr);
         var db = new ConfigDB();
-        db.InitializeWithDataJson(ReadDocument(Application.IsAndroid));
+        db.InitializeWithDataJson(ReadDocument(Application.IsAndroid, PackagedPath));
         FillTables(db);
         return 1;
     }
@@ -40,16 +40,16 @@ public sealed partial class ConfigModule : IModuleImpl
     }
 
     /// <summary>The document text: on Android a "data.json" in the file store wins over the packaged one.</summary>
-    internal static string ReadDocument(bool android)
+    internal static string ReadDocument(bool android, string packagedPath)
     {
         if (android && FileManager.Instance().ReadText(DocumentName) is { } stored) return stored;
         try
         {
-            return File.ReadAllText(PackagedPath);
+            return File.ReadAllText(packagedPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ConfigLoadException(DocumentName + " cannot be read at " + PackagedPath + ": " + e.Message, e);
+            throw new ConfigLoadException(DocumentName + " cannot be read at " + packagedPath + ": " + e.Message, e);
         }
     }
 
