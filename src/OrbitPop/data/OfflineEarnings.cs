@@ -4,7 +4,7 @@ using System;
 /// Coins earned while the app was away: the absence since the last save, less the grace period,
 /// capped, in time units at the Offline-table rate of the current coin level.
 /// </summary>
-public static class OfflineEarnings
+internal static class OfflineEarnings
 {
     /// <summary>The coins earned by <paramref name="now"/> (milliseconds of the local clock); 0 when none.</summary>
     public static int Coins(GameData data, long now)

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using OrbitPop.Engine;
 
@@ -10,6 +11,9 @@ internal static class SaveDocument
 {
     /// <summary>The largest float below 2^31, so a best score always converts to int32.</summary>
     internal const float ScoreLimit = 2147483520.0f;
+
+    // Dates of some cultures are not ASCII; the file keeps them as plain UTF-8 text.
+    private static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The document of <paramref name="text"/> when it is a JSON object; null otherwise.</summary>
     public static JsonDocument? Parse(string? text, string file)
@@ -45,7 +49,7 @@ internal static class SaveDocument
     public static string Write(GameData data)
     {
         using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream))
+        using (var json = new Utf8JsonWriter(stream, s_options))
         {
             json.WriteStartObject();
             json.WriteNumber("game_level", data.m_current_level);

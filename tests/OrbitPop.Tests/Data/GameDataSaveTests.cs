@@ -191,12 +191,12 @@ public class GameDataSaveTests
         CultureInfo culture = CultureInfo.CurrentCulture;
         try
         {
-            CultureInfo.CurrentCulture = new CultureInfo("zh-CN");
+            CultureInfo.CurrentCulture = new CultureInfo("ko-KR");
             GameData data = folder.Load();
             data.m_last_show_homead_time = new DateTime(2026, 3, 1, 15, 4, 5);
             data.SetModify(true);
             data.Save();
-            Assert.True(Encoding.UTF8.GetByteCount(folder.ReadFile("data.dat")) > 0);
+            Assert.Contains("오후", Encoding.UTF8.GetString(File.ReadAllBytes(folder.PathOf("data.dat"))));
             Singleton<FileManager>.ResetForTests();
             Assert.Equal(new DateTime(2026, 3, 1, 15, 4, 5), folder.Load().m_last_show_homead_time);
         }
