@@ -37,7 +37,10 @@ public sealed class FileManager
 
     public byte[]? Read(string category, string name) => Quietly(() => File.ReadAllBytes(GetPath(category, name)));
 
-    /// <summary>The file as UTF-8 text; a failure is logged as "error " and its message.</summary>
+    /// <summary>
+    /// The file as UTF-8 text; a failure is logged as "error " and its message, at warning level,
+    /// since a first run reads saves that do not exist yet.
+    /// </summary>
     public string? ReadText(string name)
     {
         try
@@ -46,7 +49,7 @@ public sealed class FileManager
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            Log.Error("error " + e.Message);
+            Log.Warning("error " + e.Message);
             return null;
         }
     }
