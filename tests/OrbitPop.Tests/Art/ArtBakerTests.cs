@@ -3,6 +3,7 @@ using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Tests.Art;
 
+/// <summary>Bakes headless once. Set ORBITPOP_DUMP_DIR to also write the atlas pages as PNG files for a look.</summary>
 public class ArtBakerTests
 {
     private static readonly Lazy<(BakedArt Art, HeadlessTextureFactory Factory)> s_bake = new(() =>
@@ -49,6 +50,12 @@ public class ArtBakerTests
             var sprite = Art.Get(name);
             Assert.True(sprite.Region.Width > 0 && sprite.Region.Height > 0, name);
             Assert.True(VisibleFraction(sprite) > 0.02, $"{name} is (nearly) transparent");
+        }
+        string? dumpDir = Environment.GetEnvironmentVariable("ORBITPOP_DUMP_DIR");
+        if (!string.IsNullOrEmpty(dumpDir))
+        {
+            Directory.CreateDirectory(dumpDir);
+            ArtBaker.DumpAtlas(Path.Combine(dumpDir, "atlas"));
         }
     }
 

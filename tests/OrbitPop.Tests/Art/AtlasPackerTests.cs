@@ -17,7 +17,17 @@ public class AtlasPackerTests
     }
 
     [Fact]
-    public void TallerRectanglesGoFirstAndShelvesStack()
+    public void ShortRectanglesFillTheRoomBesideATallOne()
+    {
+        var (placements, heights) = AtlasPacker.Pack(new List<(int, int)> { (60, 56), (60, 120), (60, 56) }, 128);
+        Assert.Equal(new AtlasPacker.Placement(0, 2, 2), placements[1]);
+        Assert.Equal(new AtlasPacker.Placement(0, 66, 2), placements[0]);
+        Assert.Equal(new AtlasPacker.Placement(0, 66, 62), placements[2]);
+        Assert.Equal(new List<int> { 124 }, heights);
+    }
+
+    [Fact]
+    public void TallerRectanglesGoFirstAndStackWhereTheSkylineIsLowest()
     {
         var (placements, heights) = AtlasPacker.Pack(new List<(int, int)> { (50, 10), (100, 40), (100, 40) }, 128);
         Assert.Equal((2, 2), (placements[1].X, placements[1].Y));
