@@ -1,0 +1,82 @@
+using System.Collections;
+
+namespace OrbitPop.Engine;
+
+/// <summary>Where a component is in its life.</summary>
+public enum ComponentState { Created, Started, Destroyed }
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. The engine calls the virtual methods; each
+/// says when. A component is enabled when its own flag is set and its object is active in the hierarchy.
+/// </summary>
+public abstract class Component
+{
+    private bool m_enabled_self = true;
+
+    /// <summary>The object this component belongs to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public ComponentState State { get; internal set; } = ComponentState.Created;
+
+    /// <summary>True while OnEnable has run more recently than OnDisable.</summary>
+    internal bool IsLive { get; set; }
+
+    /// <summary>The component's own flag (Unity's <c>enabled</c>).</summary>
+    public bool Enabled
+    {
+        get => m_enabled_self;
+        set
+        {
+            if (m_enabled_self == value) return;
+            m_enabled_self = value;
+            SceneObject.RefreshLive(this);
+        }
+    }
+
+    /// <summary>Own flag and the object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => m_enabled_self && SceneObject.ActiveInHierarchy && State != ComponentState.Destroyed;
+
+    /// <summary>Runs once, when the component is added to its object.</summary>
+    public virtual void Awake() { }
+
+    /// <summary>Runs once, before the component's first Update (the frame after it was created at the earliest).</summary>
+    public virtual void Start() { }
+
+    /// <summary>Runs once per frame while active and enabled, after Start.</summary>
+    public virtual void Update(float dt) { }
+
+    /// <summary>Runs when the component becomes active and enabled.</summary>
+    public virtual void OnEnable() { }
+
+    /// <summary>Runs when the component stops being active and enabled (also before destruction).</summary>
+    public virtual void OnDisable() { }
+
+    /// <summary>Runs at the end of the frame in which its object was destroyed.</summary>
+    public virtual void OnDestroy() { }
+
+    /// <summary>Runs when the application pauses (true) or resumes (false).</summary>
+    public virtual void OnApplicationPause(bool pause) { }
+
+    /// <summary>Runs once when the application quits.</summary>
+    public virtual void OnApplicationQuit() { }
+
+    /// <summary>Runs when a collider of this object starts touching <paramref name="other"/>.</summary>
+    public virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Runs when a collider of this object stops touching <paramref name="other"/>.</summary>
+    public virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Starts a deferred routine owned by this component; it stops when the object is destroyed.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(routine, this);
+
+    /// <summary>Stops one routine of this component.</summary>
+    public void StopRoutine(Routine routine) => Engine.Current.Routines.Stop(routine);
+
+    /// <summary>Stops every routine of this component.</summary>
+    public void StopAllRoutines() => Engine.Current.Routines.StopAll(this);
+
+    /// <summary>Finds a component on the same object.</summary>
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+}

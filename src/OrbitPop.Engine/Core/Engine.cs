@@ -1,0 +1,97 @@
+namespace OrbitPop.Engine;
+
+/// <summary>
+/// The engine: one scene, the deferred routines and the systems of each stage. <see cref="Tick"/>
+/// runs one frame: input, Start of new components, Update, routines, tweens, physics,
+/// end-of-frame destruction, draw.
+/// </summary>
+public sealed class Engine
+{
+    private static Engine? s_current;
+    private readonly Dictionary<EngineStage, List<IEngineSystem>> m_systems = new();
+    private readonly Dictionary<Type, object> m_services = new();
+
+    public Engine()
+    {
+        World = new World();
+        Routines = new RoutineRunner();
+        World.ComponentDestroyed += Routines.OnComponentDestroyed;
+        foreach (var stage in Enum.GetValues<EngineStage>()) m_systems[stage] = new List<IEngineSystem>();
+    }
+
+    /// <summary>The running engine; scene objects join its world when they are created.</summary>
+    public static Engine Current => s_current ?? throw new InvalidOperationException("no engine is running");
+
+    public static bool HasCurrent => s_current != null;
+
+    public World World { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Makes a fresh engine current (the frame clock starts again).</summary>
+    public static Engine Create()
+    {
+        Time.Reset();
+        Camera.ResetMain();
+        s_current = new Engine();
+        return s_current;
+    }
+
+    /// <summary>Adds a system to a stage; systems of a stage run in the order added.</summary>
+    public void AddSystem(EngineStage stage, IEngineSystem system) => m_systems[stage].Add(system);
+
+    /// <summary>Registers a shared service (renderer, input, audio, text, ...) by its type.</summary>
+    public void SetService<T>(T service) where T : class => m_services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => m_services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T RequireService<T>() where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException($"the engine has no {typeof(T).Name}");
+
+    /// <summary>Runs one frame with a step of <paramref name="dt"/> seconds (clamped).</summary>
+    public void Tick(float dt)
+    {
+        Time.Advance(dt);
+        float step = Time.DeltaTime;
+        RunStage(EngineStage.Input, step);
+        World.StartPending();
+        World.UpdateAll(step);
+        Routines.StepAll(step);
+        RunStage(EngineStage.Tweens, step);
+        RunStage(EngineStage.Physics, step);
+        World.FlushDestroyed();
+        RunStage(EngineStage.Draw, step);
+    }
+
+    /// <summary>Tells every component the application paused or resumed; repeated values are passed over.</summary>
+    public void SetPaused(bool pause)
+    {
+        if (IsPaused == pause) return;
+        IsPaused = pause;
+        World.ForEachComponent(c => c.OnApplicationPause(pause));
+    }
+
+    /// <summary>Tells every component the application quits; the host stops ticking afterwards.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        World.ForEachComponent(c => c.OnApplicationQuit());
+    }
+
+    /// <summary>Asks the host to end the program after the current frame (pause and quit follow).</summary>
+    public void RequestQuit() => QuitWanted = true;
+
+    /// <summary>Set by <see cref="RequestQuit"/>; the host's loop watches it.</summary>
+    public bool QuitWanted { get; private set; }
+
+    private void RunStage(EngineStage stage, float dt)
+    {
+        var list = m_systems[stage];
+        for (int i = 0; i < list.Count; i++) list[i].Step(dt);
+    }
+}

@@ -1,0 +1,23 @@
+namespace OrbitPop.Engine;
+
+/// <summary>The places in a frame where engine systems run, in frame order.</summary>
+public enum EngineStage
+{
+    /// <summary>Before Start and Update: pointer events reach their targets.</summary>
+    Input,
+
+    /// <summary>After deferred routines: tweens advance.</summary>
+    Tweens,
+
+    /// <summary>After tweens: trigger overlaps are found and delivered.</summary>
+    Physics,
+
+    /// <summary>After end-of-frame destruction: the frame is drawn.</summary>
+    Draw,
+}
+
+/// <summary>A system the engine steps at one <see cref="EngineStage"/> of every frame.</summary>
+public interface IEngineSystem
+{
+    void Step(float dt);
+}

@@ -1,0 +1,116 @@
+namespace OrbitPop.Engine;
+
+/// <summary>
+/// The scene: root objects, the components the frame loop visits, and the end-of-frame destruction
+/// queue. Components added during a frame wait in a pending list and join on the next frame.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> m_roots = new();
+    private readonly List<Component> m_components = new();
+    private readonly List<Component> m_pending = new();
+    private readonly List<SceneObject> m_destroy_queue = new();
+    private readonly List<SceneObject> m_destroying = new();
+    private bool m_any_removed;
+
+    /// <summary>Raised for each component as it leaves the scene (routines and tweens drop their owners).</summary>
+    public event Action<Component>? ComponentDestroyed;
+
+    public IReadOnlyList<SceneObject> Roots => m_roots;
+
+    /// <summary>The components the frame loop visits, in the order they joined.</summary>
+    public IReadOnlyList<Component> Components => m_components;
+
+    /// <summary>The first root object with this name, or null.</summary>
+    public SceneObject? FindRoot(string name)
+    {
+        foreach (var r in m_roots)
+            if (r.Name == name && !r.IsDestroyed) return r;
+        return null;
+    }
+
+    /// <summary>First object with this name anywhere in the scene, or null.</summary>
+    public SceneObject? Find(string name) => FindRoot(name) ?? FindDeep(name);
+
+    internal bool IsRoot(SceneObject obj) => m_roots.Contains(obj);
+
+    internal void AddRoot(SceneObject obj) => m_roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => m_roots.Remove(obj);
+
+    internal void Register(Component c) => m_pending.Add(c);
+
+    internal void Unregister(Component c) => m_any_removed = true;
+
+    internal void QueueDestroy(SceneObject obj) => m_destroy_queue.Add(obj);
+
+    /// <summary>Joins the components created since the last frame and runs Start for those ready.</summary>
+    internal void StartPending()
+    {
+        if (m_pending.Count > 0)
+        {
+            m_components.AddRange(m_pending);
+            m_pending.Clear();
+        }
+        for (int i = 0; i < m_components.Count; i++)
+        {
+            var c = m_components[i];
+            if (c.State == ComponentState.Created && c.IsActiveAndEnabled)
+            {
+                c.State = ComponentState.Started;
+                c.Start();
+            }
+        }
+    }
+
+    /// <summary>Update of every started, active and enabled component.</summary>
+    internal void UpdateAll(float dt)
+    {
+        for (int i = 0; i < m_components.Count; i++)
+        {
+            var c = m_components[i];
+            if (c.State == ComponentState.Started && c.IsLive) c.Update(dt);
+        }
+    }
+
+    /// <summary>Removes what was destroyed this frame; OnDestroy runs now.</summary>
+    internal void FlushDestroyed()
+    {
+        while (m_destroy_queue.Count > 0)
+        {
+            m_destroying.AddRange(m_destroy_queue);
+            m_destroy_queue.Clear();
+            foreach (var obj in m_destroying)
+            {
+                obj.RemoveFromScene();
+                foreach (var c in obj.Components) ComponentDestroyed?.Invoke(c);
+            }
+            m_destroying.Clear();
+        }
+        if (m_any_removed)
+        {
+            m_components.RemoveAll(c => c.State == ComponentState.Destroyed);
+            m_pending.RemoveAll(c => c.State == ComponentState.Destroyed);
+            m_any_removed = false;
+        }
+    }
+
+    /// <summary>Calls <paramref name="action"/> on every live component (pause, quit).</summary>
+    internal void ForEachComponent(Action<Component> action)
+    {
+        foreach (var c in m_components.ToArray())
+            if (c.State != ComponentState.Destroyed) action(c);
+        foreach (var c in m_pending.ToArray())
+            if (c.State != ComponentState.Destroyed) action(c);
+    }
+
+    private SceneObject? FindDeep(string name)
+    {
+        foreach (var r in m_roots)
+        {
+            var found = r.Find(name);
+            if (found != null && !found.IsDestroyed) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace OrbitPop.Engine;
+
+/// <summary>Draws a sprite at its object's transform under the game camera, ordered by <see cref="SortingOrder"/>.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Draw depth: higher draws later (on top); ties keep creation order.</summary>
+    public int SortingOrder { get; set; }
+
+    public bool FlipX { get; set; }
+
+    /// <summary>World-space size of the drawn sprite (sprite size times world scale).</summary>
+    public Vector2 BoundsSize
+    {
+        get
+        {
+            if (Sprite == null) return Vector2.Zero;
+            var s = Transform.LossyScale;
+            return new Vector2(Sprite.Size.X * MathF.Abs(s.X), Sprite.Size.Y * MathF.Abs(s.Y));
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using ModuleSDK;
+
+public sealed partial class ADModule
+{
+    /// <summary>A signal of this module: its source is always AD.</summary>
+    public class BaseSignal : Signal
+    {
+        public BaseSignal(int value, MID dst_mid) : base(value, MID.AD, dst_mid)
+        {
+        }
+    }
+
+    /// <summary>A service request provided by this module.</summary>
+    public class BaseParam : Param
+    {
+        public BaseParam(int value) : base(value, MID.INVAID, MID.AD)
+        {
+        }
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>CONFIG neither sends nor handles messages.</summary>
+public static class ConfigHeader
+{
+    public enum SIGNAL { }
+
+    public enum SERVICE { }
+}

@@ -1,0 +1,149 @@
+using ModuleSDK;
+
+/// <summary>GAME messages. DESTROY_BALL is directed at GAME itself; every other GAME signal is broadcast.</summary>
+public static class GameHeader
+{
+    public enum SIGNAL
+    {
+        GAME_START = 0,
+        DESTROY_BALL = 1,
+        GAME_PREOVER = 2,
+        GAME_WAITREVIVE = 3,
+        GAME_OVER = 4,
+        GAME_RESTART = 5,
+        GAME_REVIVE = 6,
+        LEVEL = 7,
+        PROGRESS = 8,
+        SCORE = 9,
+        MAX_SCORE = 10,
+        LEVEL_FINISH = 11,
+        SHAKE_CAMERA = 12,
+        DESTROY_COIN = 13,
+        GAIN_COIN = 14,
+    }
+
+    public enum SERVICE { START_GAME = 0, SKIP_REVIVE_GAME = 1, FIRE = 2, MOVE = 3, UNFIRE = 4 }
+
+    public sealed class GameStartSignal : GameModule.BaseSignal
+    {
+        public GameStartSignal() : base((int)SIGNAL.GAME_START, MID.INVAID) { }
+    }
+
+    public sealed class DestroyBallSignal : GameModule.BaseSignal
+    {
+        public Ball? m_ball;
+
+        public DestroyBallSignal() : base((int)SIGNAL.DESTROY_BALL, MID.GAME) { }
+    }
+
+    public sealed class GamePreoverSignal : GameModule.BaseSignal
+    {
+        public GamePreoverSignal() : base((int)SIGNAL.GAME_PREOVER, MID.INVAID) { }
+    }
+
+    public sealed class GameWaitReviveSignal : GameModule.BaseSignal
+    {
+        public GameWaitReviveSignal() : base((int)SIGNAL.GAME_WAITREVIVE, MID.INVAID) { }
+    }
+
+    public sealed class GameOverSignal : GameModule.BaseSignal
+    {
+        public GameOverSignal() : base((int)SIGNAL.GAME_OVER, MID.INVAID) { }
+    }
+
+    public sealed class GameRestartSignal : GameModule.BaseSignal
+    {
+        public GameRestartSignal() : base((int)SIGNAL.GAME_RESTART, MID.INVAID) { }
+    }
+
+    public sealed class GameReviveSignal : GameModule.BaseSignal
+    {
+        public GameReviveSignal() : base((int)SIGNAL.GAME_REVIVE, MID.INVAID) { }
+    }
+
+    public sealed class LevelSignal : GameModule.BaseSignal
+    {
+        public int m_current_level;
+        public int m_next_level;
+
+        public LevelSignal() : base((int)SIGNAL.LEVEL, MID.INVAID) { }
+    }
+
+    public sealed class ProgressSignal : GameModule.BaseSignal
+    {
+        public float m_rate;
+
+        public ProgressSignal() : base((int)SIGNAL.PROGRESS, MID.INVAID) { }
+    }
+
+    public sealed class ScoreSignal : GameModule.BaseSignal
+    {
+        public int m_score;
+
+        public ScoreSignal() : base((int)SIGNAL.SCORE, MID.INVAID) { }
+    }
+
+    public sealed class MaxScoreSignal : GameModule.BaseSignal
+    {
+        public int m_score;
+
+        public MaxScoreSignal() : base((int)SIGNAL.MAX_SCORE, MID.INVAID) { }
+    }
+
+    public sealed class LevelFinishSignal : GameModule.BaseSignal
+    {
+        public LevelFinishSignal() : base((int)SIGNAL.LEVEL_FINISH, MID.INVAID) { }
+    }
+
+    public sealed class ShakeCameraSignal : GameModule.BaseSignal
+    {
+        public ShakeCameraSignal() : base((int)SIGNAL.SHAKE_CAMERA, MID.INVAID) { }
+    }
+
+    public sealed class DestroyCoinSignal : GameModule.BaseSignal
+    {
+        public bool m_get;
+        public Coin? m_coin;
+
+        public DestroyCoinSignal() : base((int)SIGNAL.DESTROY_COIN, MID.INVAID) { }
+    }
+
+    public sealed class GainCoinSignal : GameModule.BaseSignal
+    {
+        public GainCoinSignal() : base((int)SIGNAL.GAIN_COIN, MID.INVAID) { }
+    }
+
+    public sealed class StartGameParam : GameModule.BaseParam
+    {
+        public enum GUI { Main = 0, Revive = 1 }
+
+        public GUI m_from_ui;
+
+        public StartGameParam() : base((int)SERVICE.START_GAME) { }
+    }
+
+    public sealed class SkipReviveGameParam : GameModule.BaseParam
+    {
+        public SkipReviveGameParam() : base((int)SERVICE.SKIP_REVIVE_GAME) { }
+    }
+
+    public sealed class FireParam : GameModule.BaseParam
+    {
+        public float m_finger_x;
+
+        public FireParam() : base((int)SERVICE.FIRE) { }
+    }
+
+    public sealed class MoveParam : GameModule.BaseParam
+    {
+        public float m_delta_x;
+        public float m_finger_x;
+
+        public MoveParam() : base((int)SERVICE.MOVE) { }
+    }
+
+    public sealed class UnfireParam : GameModule.BaseParam
+    {
+        public UnfireParam() : base((int)SERVICE.UNFIRE) { }
+    }
+}
