@@ -41,12 +41,21 @@ internal sealed class SkiaFontCatalog : IFontCatalog, IDisposable
     {
         if (m_matches.TryGetValue((codePoint, bold, language), out int known)) return known;
         var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        string[] languages = language is null ? Array.Empty<string>() : new[] { language };
+        string[] languages = language is null ? Array.Empty<string>() : new[] { FontconfigLanguage(language) };
         var typeface = m_manager.MatchCharacter(null, style, languages, codePoint);
         int id = typeface is null ? -1 : Register(typeface);
         if (id >= 0 && !Covers(id, codePoint)) id = -1;
         m_matches[(codePoint, bold, language)] = id;
         return id;
+    }
+
+    // fontconfig knows Chinese by region ("zh-cn", "zh-tw"), not by script subtag.
+    internal static string FontconfigLanguage(string bcp47)
+    {
+        string tag = bcp47.Replace('_', '-').ToLowerInvariant();
+        if (tag == "zh" || tag.StartsWith("zh-hans") || tag == "zh-sg") return "zh-cn";
+        if (tag.StartsWith("zh-hant") || tag == "zh-hk" || tag == "zh-mo") return "zh-tw";
+        return tag;
     }
 
     // Typefaces are shared with Skia's own cache (and may be its static default); they are dropped, not disposed.
