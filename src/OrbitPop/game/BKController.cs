@@ -1,0 +1,37 @@
+using OrbitPop.Engine;
+
+/// <summary>
+/// The background picture: aligned to the bottom of the view, showing the current level's picture,
+/// and the holder of the ground marker whose height becomes the ground line of play.
+/// </summary>
+public sealed class BKController : Component
+{
+    public SceneObject? m_ground;
+
+    private SpriteRenderer? m_renderer;
+
+    public override void Start()
+    {
+        m_renderer = GetComponent<SpriteRenderer>();
+        float h = m_renderer?.BoundsSize.Y ?? 0f;
+        float half_height = Camera.Main?.OrthographicSize ?? 0f;
+        Transform.LocalPosition = new System.Numerics.Vector3(0f, h * 0.5f - half_height, 0f);
+        if (m_ground != null) Game.Instance().m_ground_y = m_ground.Transform.Position.Y;
+        SetBkImage();
+        UIModule.Instance().m_GameStartEvent += OnStartGame;
+    }
+
+    public override void OnDestroy() => UIModule.Instance().m_GameStartEvent -= OnStartGame;
+
+    /// <summary>Shows the picture of the current level, taking the pictures in turn.</summary>
+    public void SetBkImage()
+    {
+        var backgrounds = ResourcesCenter.Instance!.m_backgrounds;
+        if (m_renderer == null || backgrounds.Length == 0) return;
+        int n = backgrounds.Length;
+        int index = ((Game.Data.m_current_level - 1) % n + n) % n;
+        m_renderer.Sprite = backgrounds[index];
+    }
+
+    public void OnStartGame() => SetBkImage();
+}

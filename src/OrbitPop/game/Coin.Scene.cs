@@ -1,0 +1,56 @@
+using System.Numerics;
+using OrbitPop.Engine;
+
+/// <summary>The coin's scene object and its collection tip.</summary>
+public sealed partial class Coin
+{
+    private static readonly Vector3 s_tip_offset = new(0f, 0.2f, 0f);
+
+    /// <summary>Sprite of each kind; <see cref="Type.k0"/> keeps the template's own.</summary>
+    public static SpriteName? SpriteOf(Type type) => type switch
+    {
+        Type.k1 => SpriteName.Coin1,
+        Type.k5 => SpriteName.Coin2,
+        Type.k10 => SpriteName.Coin3,
+        Type.k50 => SpriteName.Coin4,
+        _ => null,
+    };
+
+    /// <summary>The text of the tip shown where the coin is collected ("$5").</summary>
+    public static string TipText(Type type) => Value(type) > 0 ? "$" + Value(type) : "";
+
+    public void CreateGO(Vector3 positon)
+    {
+        ResourcesCenter resources = ResourcesCenter.Instance!;
+        SceneObject go = resources.Instantiate(TemplateName.Coin);
+        m_GO = go;
+        CoinController controller = SceneTool.Get<CoinController>(go, true)!;
+        SpriteName? sprite = SpriteOf(m_type);
+        if (sprite != null && controller.m_renderer != null) controller.m_renderer.Sprite = resources.GetSprite(sprite.Value);
+        m_controller = controller;
+        controller.m_coin = this;
+        go.Transform.Position = positon;
+        m_speed.Y = GameRandom.Range(2f, 4f);
+        m_speed.X = GameRandom.Range(-2f, 2f);
+    }
+
+    /// <summary>Collected: the tip rises and the coin flies to the counter. Otherwise it just goes.</summary>
+    public void DestroyGO(bool get)
+    {
+        if (get)
+        {
+            if (m_GO != null && m_controller != null)
+            {
+                SceneObject tip = ResourcesCenter.Instance!.Instantiate(TemplateName.CoinTip);
+                tip.Transform.Position = m_GO.Transform.Position + s_tip_offset;
+                var label = tip.GetComponent<CoinTipController>()?.m_number;
+                if (label != null) label.Text = TipText(m_type);
+                m_controller.DelayDestroy(true);
+            }
+            m_GO = null;
+            return;
+        }
+        m_GO?.Destroy();
+        m_GO = null;
+    }
+}

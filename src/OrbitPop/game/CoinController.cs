@@ -1,0 +1,55 @@
+using System.Numerics;
+using OrbitPop.Engine;
+
+/// <summary>The component on a coin's scene object: the blink, the flight to the counter, contacts.</summary>
+public sealed class CoinController : Component
+{
+    /// <summary>Seconds the collected coin takes to reach the counter.</summary>
+    public const float FlightDuration = 1f;
+
+    public Coin? m_coin;
+    public TweenAnimation? m_tweener;
+    public SpriteRenderer? m_renderer;
+
+    public override void Awake()
+    {
+        m_renderer ??= GetComponent<SpriteRenderer>();
+        m_tweener ??= GetComponent<TweenAnimation>();
+    }
+
+    public override void OnTriggerEnter(Collider other) => m_coin?.OnEnterCollider(other);
+
+    public override void OnTriggerExit(Collider other) => m_coin?.OnExitCollider(other);
+
+    public float GetLeft() => Transform.Position.X - HalfSize().X;
+
+    public float GetRight() => Transform.Position.X + HalfSize().X;
+
+    public float GetBottom() => Transform.Position.Y - HalfSize().Y;
+
+    /// <summary>Starts the blink of the coin's last seconds.</summary>
+    public void Twinkle() => m_tweener?.DOPlay();
+
+    /// <summary>Flies to the coin counter's icon; the coin is credited when it arrives.</summary>
+    public void DelayDestroy(bool get)
+    {
+        var param = new UIHeader.GetCoinIconWorldPosParam();
+        GameModule.Instance().CallService(param);
+        m_tweener?.DOPause();
+        if (m_renderer != null) m_renderer.Color = Color.White;
+        Transform.DOMove(param.m_world_pos, FlightDuration).SetEase(Ease.InOutCirc).OnComplete(OnAnimationComplete);
+    }
+
+    public void OnAnimationComplete()
+    {
+        m_coin?.OnGainCoin();
+        SceneObject.Destroy();
+    }
+
+    private Vector2 HalfSize()
+    {
+        Vector2 size = m_renderer?.Sprite?.Size ?? Vector2.Zero;
+        Vector3 scale = Transform.LocalScale;
+        return new Vector2(size.X * scale.X, size.Y * scale.Y) * 0.5f;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+
+/// <summary>
+/// The play field's input surface: every press first asks to start (or continue) the game, then the
+/// one followed finger becomes GAME's FIRE, MOVE and UNFIRE, sent in the name of the UI module.
+/// </summary>
+public sealed class InputManager : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    public Camera? m_2d_camera;
+    public Vector2 m_last_point;
+    public int m_current_point_id;
+
+    /// <summary>Only one finger is reported.</summary>
+    public override void Awake()
+    {
+        UIInputSystem? input = Engine.Current.GetService<UIInputSystem>();
+        if (input != null) input.MultiTouchEnabled = false;
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        OnStartClick();
+        if (m_current_point_id != 0) return;
+        m_current_point_id = e.PointerId;
+        m_last_point = GetWorldPos(e.ScreenPosition);
+        UIModule.Instance().CallService(new GameHeader.FireParam { m_finger_x = m_last_point.X });
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (e.PointerId != m_current_point_id) return;
+        Vector2 p = GetWorldPos(e.ScreenPosition);
+        Vector2 delta = p - m_last_point;
+        m_last_point = p;
+        UIModule.Instance().CallService(new GameHeader.MoveParam { m_delta_x = delta.X, m_finger_x = p.X });
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        m_current_point_id = 0;
+        UIModule.Instance().CallService(new GameHeader.UnfireParam());
+    }
+
+    /// <summary>The world point under a window pixel, through the game camera.</summary>
+    public Vector2 GetWorldPos(Vector2 v)
+    {
+        Camera? camera = m_2d_camera ?? Camera.Main;
+        if (camera == null) return Vector2.Zero;
+        Vector3 world = camera.ScreenToWorld(v);
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>The home screen's start: a touch on the field starts or continues the game.</summary>
+    private static void OnStartClick() =>
+        UIModule.Instance().CallService(new GameHeader.StartGameParam { m_from_ui = GameHeader.StartGameParam.GUI.Main });
+}
