@@ -5,8 +5,6 @@ public sealed class UIEvent
 {
     private readonly List<Action> m_listeners = new();
 
-    public int ListenerCount => m_listeners.Count;
-
     public void AddListener(Action listener) => m_listeners.Add(listener);
 
     /// <summary>Removes the most recently added equal callback.</summary>

@@ -59,12 +59,12 @@ public class ButtonTests
         scene.Pointer(PointerPhase.Down, Vector2.Zero);
         for (int i = 0; i < 10; i++) scene.Engine.Tick(1 / 60f);
         float heldWidth = DrawListProbe.BoundsOf(scene.Draw(), null).Width;
-        Assert.InRange(heldWidth / restWidth, Button.HeldScale - 0.001f, Button.HeldScale + 0.001f);
+        Approx.Equal(Button.HeldScale, heldWidth / restWidth, 0.001f);
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
 
         scene.Pointer(PointerPhase.Up, Vector2.Zero);
         for (int i = 0; i < 10; i++) scene.Engine.Tick(1 / 60f);
-        Assert.InRange(DrawListProbe.BoundsOf(scene.Draw(), null).Width, restWidth - 0.001f, restWidth + 0.001f);
+        Approx.Equal(restWidth, DrawListProbe.BoundsOf(scene.Draw(), null).Width, 0.001f);
     }
 
     [Fact]

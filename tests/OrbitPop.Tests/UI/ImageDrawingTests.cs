@@ -35,13 +35,8 @@ public class ImageDrawingTests
         using var _s = scene;
         var list = scene.Draw();
 
-        Assert.InRange(DrawListProbe.Area(list), share * 150f * 150f - 0.5f, share * 150f * 150f + 0.5f);
-        var box = DrawListProbe.BoundsOf(list, null);
-        Vector2 topLeft = scene.ToScreen(new Vector2(left, top)), bottomRight = scene.ToScreen(new Vector2(right, bottom));
-        Assert.InRange(box.Left, topLeft.X - 0.01f, topLeft.X + 0.01f);
-        Assert.InRange(box.Top, topLeft.Y - 0.01f, topLeft.Y + 0.01f);
-        Assert.InRange(box.Right, bottomRight.X - 0.01f, bottomRight.X + 0.01f);
-        Assert.InRange(box.Bottom, bottomRight.Y - 0.01f, bottomRight.Y + 0.01f);
+        Approx.Equal(share * 150f * 150f, DrawListProbe.Area(list), 0.5f);
+        AssertBox(scene, DrawListProbe.BoundsOf(list, null), left, bottom, right, top);
     }
 
     [Fact]
@@ -66,8 +61,7 @@ public class ImageDrawingTests
         var atCentre = vertices.First(v => Vector2.Distance(v.Position, centre) < 0.01f);
         var atTop = vertices.First(v => Vector2.Distance(v.Position, topMiddle) < 0.01f);
         Assert.Equal(new Vector2(0.75f, 0.5f), atCentre.UV);
-        Assert.InRange(atTop.UV.X, 0.7499f, 0.7501f);
-        Assert.InRange(atTop.UV.Y, -0.0001f, 0.0001f);
+        Approx.Equal(new Vector2(0.75f, 0f), atTop.UV, 0.0001f);
     }
 
     [Theory]
@@ -90,10 +84,10 @@ public class ImageDrawingTests
             Assert.Empty(vertices);
             return;
         }
-        Assert.InRange(vertices.Min(v => v.Position.X), scene.ToScreen(new Vector2(left, 0)).X - 0.01f, scene.ToScreen(new Vector2(left, 0)).X + 0.01f);
-        Assert.InRange(vertices.Max(v => v.Position.X), scene.ToScreen(new Vector2(right, 0)).X - 0.01f, scene.ToScreen(new Vector2(right, 0)).X + 0.01f);
-        Assert.InRange(vertices.Min(v => v.UV.X), u0 - 0.0001f, u0 + 0.0001f);
-        Assert.InRange(vertices.Max(v => v.UV.X), u1 - 0.0001f, u1 + 0.0001f);
+        Approx.Equal(scene.ToScreen(new Vector2(left, 0)).X, vertices.Min(v => v.Position.X));
+        Approx.Equal(scene.ToScreen(new Vector2(right, 0)).X, vertices.Max(v => v.Position.X));
+        Approx.Equal(u0, vertices.Min(v => v.UV.X), 0.0001f);
+        Approx.Equal(u1, vertices.Max(v => v.UV.X), 0.0001f);
     }
 
     [Theory]
@@ -113,17 +107,15 @@ public class ImageDrawingTests
         // The bottom-left corner samples exactly the texture's bottom-left 10 × 10 pixels.
         var corner = triangles.Take(2).SelectMany(t => new[] { t.A, t.B, t.C }).ToList();
         float s = scene.Canvas.ScaleFactor;
-        Assert.InRange(corner.Max(v => v.Position.X) - corner.Min(v => v.Position.X), leftColumn * s - 0.01f, leftColumn * s + 0.01f);
-        Assert.InRange(corner.Max(v => v.Position.Y) - corner.Min(v => v.Position.Y), 10f * s - 0.01f, 10f * s + 0.01f);
-        Assert.InRange(corner.Min(v => v.UV.X), -0.0001f, 0.0001f);
-        Assert.InRange(corner.Max(v => v.UV.X), 1f / 3f - 0.0001f, 1f / 3f + 0.0001f);
-        Assert.InRange(corner.Min(v => v.UV.Y), 2f / 3f - 0.0001f, 2f / 3f + 0.0001f);
-        Assert.InRange(corner.Max(v => v.UV.Y), 0.9999f, 1.0001f);
+        Approx.Equal(leftColumn * s, corner.Max(v => v.Position.X) - corner.Min(v => v.Position.X));
+        Approx.Equal(10f * s, corner.Max(v => v.Position.Y) - corner.Min(v => v.Position.Y));
+        Approx.Equal(new Vector2(0f, 2f / 3f), new Vector2(corner.Min(v => v.UV.X), corner.Min(v => v.UV.Y)), 0.0001f);
+        Approx.Equal(new Vector2(1f / 3f, 1f), new Vector2(corner.Max(v => v.UV.X), corner.Max(v => v.UV.Y)), 0.0001f);
     }
 
     [Theory]
     [InlineData(0.5f, 0.5f, -100f, -50f, 100f, 50f)]
-    [InlineData(0f, 0f, -0f, 0f, 200f, 100f)]
+    [InlineData(0f, 0f, 0f, 0f, 200f, 100f)]
     [InlineData(0.5f, 1f, -100f, -100f, 100f, 0f)]
     public void PreserveAspectFitsTheSpriteAndPlacesItByThePivot(float pivotX, float pivotY, float left, float bottom, float right, float top)
     {
@@ -134,10 +126,23 @@ public class ImageDrawingTests
         icon.Sprite = new Sprite("wide", new Texture("wide", 100, 50, null), new RectInt(0, 0, 100, 50), new Vector2(0.5f, 0.5f));
         icon.PreserveAspect = true;
 
-        var box = DrawListProbe.BoundsOf(scene.Draw(), icon.Sprite.Texture);
-        Assert.InRange(box.Left, scene.ToScreen(new Vector2(left, top)).X - 0.01f, scene.ToScreen(new Vector2(left, top)).X + 0.01f);
-        Assert.InRange(box.Top, scene.ToScreen(new Vector2(left, top)).Y - 0.01f, scene.ToScreen(new Vector2(left, top)).Y + 0.01f);
-        Assert.InRange(box.Right, scene.ToScreen(new Vector2(right, bottom)).X - 0.01f, scene.ToScreen(new Vector2(right, bottom)).X + 0.01f);
-        Assert.InRange(box.Bottom, scene.ToScreen(new Vector2(right, bottom)).Y - 0.01f, scene.ToScreen(new Vector2(right, bottom)).Y + 0.01f);
+        AssertBox(scene, DrawListProbe.BoundsOf(scene.Draw(), icon.Sprite.Texture), left, bottom, right, top);
+    }
+
+    [Fact]
+    public void NativeSizeIsOneCanvasUnitPerSpritePixelAtAHundredPixelsPerUnit()
+    {
+        using var scene = new UITestScene();
+        var icon = scene.Image("icon", new Vector2(10, 10));
+        icon.Sprite = new Sprite("coin", new Texture("coin", 256, 256, null), new RectInt(0, 0, 96, 64), new Vector2(0.5f, 0.5f), pixelsPerUnit: 200f);
+        icon.SetNativeSize();
+        Assert.Equal(new Vector2(48, 32), icon.SceneObject.GetComponent<RectTransform>()!.SizeDelta);
+    }
+
+    /// <summary>The drawn box matches a box given in canvas units.</summary>
+    private static void AssertBox(UITestScene scene, DrawListProbe.Bounds box, float left, float bottom, float right, float top)
+    {
+        Approx.Equal(scene.ToScreen(new Vector2(left, top)), new Vector2(box.Left, box.Top));
+        Approx.Equal(scene.ToScreen(new Vector2(right, bottom)), new Vector2(box.Right, box.Bottom));
     }
 }

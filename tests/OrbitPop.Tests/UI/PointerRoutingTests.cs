@@ -155,8 +155,6 @@ public class PointerRoutingTests
         // The canvas and a camera of half-height 6.4 frame the same field: 100 canvas units per world unit.
         scene.Pointer(PointerPhase.Down, new Vector2(180, -320));
 
-        var world = field.Events[0].GetWorldPosition(camera);
-        Assert.InRange(world.X, 1.79f, 1.81f);
-        Assert.InRange(world.Y, -3.21f, -3.19f);
+        Approx.Equal(new Vector2(1.8f, -3.2f), field.Events[0].GetWorldPosition(camera), 0.001f);
     }
 }

@@ -35,10 +35,27 @@ public class RectTransformTests
         float s = field.W / 1280f;
         Span<Vector2> corners = stackalloc Vector2[4];
         rt.GetWindowCorners(corners);
-        AssertNear(field.X + (expected.X + 360f) * s, corners[0].X);
-        AssertNear(field.Y + (640f - expected.Y) * s, corners[0].Y);
-        AssertNear(field.X + (expected.X + expected.Z + 360f) * s, corners[2].X);
-        AssertNear(field.Y + (640f - expected.Y - expected.W) * s, corners[2].Y);
+        Approx.Equal(field.X + (expected.X + 360f) * s, corners[0].X);
+        Approx.Equal(field.Y + (640f - expected.Y) * s, corners[0].Y);
+        Approx.Equal(field.X + (expected.X + expected.Z + 360f) * s, corners[2].X);
+        Approx.Equal(field.Y + (640f - expected.Y - expected.W) * s, corners[2].Y);
+        var back = scene.Canvas.ScreenToCanvas(corners[0]);
+        Approx.Equal(new Vector2(expected.X, expected.Y), new Vector2(back.X, back.Y));
+    }
+
+    [Fact]
+    public void StretchCoversThatShareOfTheParentWhereverTheRectWasBefore()
+    {
+        using var scene = new UITestScene();
+        var rt = scene.Rect("bottom half", new Vector2(50, 50), new Vector2(300, 300));
+        rt.Pivot = new Vector2(0.2f, 0.7f);
+
+        rt.Stretch(Vector2.Zero, new Vector2(1f, 0.5f));
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rt.GetWindowCorners(corners);
+        Approx.Equal(scene.ToScreen(new Vector2(-360, -640)), corners[0]);
+        Approx.Equal(scene.ToScreen(new Vector2(360, 0)), corners[2]);
     }
 
     [Fact]
@@ -91,9 +108,8 @@ public class RectTransformTests
         float s = scene.Canvas.ScaleFactor;
         float w = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X)) - MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
         float h = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y)) - MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
-        AssertNear(expectedW * s, w);
-        AssertNear(expectedH * s, h);
+        Approx.Equal(expectedW * s, w);
+        Approx.Equal(expectedH * s, h);
     }
 
-    private static void AssertNear(float expected, float actual) => Assert.InRange(actual, expected - 0.01f, expected + 0.01f);
 }
