@@ -19,6 +19,8 @@ public sealed class WorldTextLabel : Component, ITextLabel
     private string m_text = "";
     private float m_font_size = 10f;
     private bool m_bold;
+    private float m_outline_width;
+    private bool m_shadow;
     private float m_pixels_per_unit = 100f;
     private HorizontalAlignment m_horizontal = HorizontalAlignment.Center;
     private VerticalAlignment m_vertical = VerticalAlignment.Middle;
@@ -33,6 +35,12 @@ public sealed class WorldTextLabel : Component, ITextLabel
     public float FontSize { get => m_font_size; set => Change(ref m_font_size, value); }
 
     public bool Bold { get => m_bold; set => Change(ref m_bold, value); }
+
+    /// <summary>Width of a dark rim around the glyphs in world units; 0 for none.</summary>
+    public float OutlineWidth { get => m_outline_width; set => Change(ref m_outline_width, value); }
+
+    /// <summary>A soft dark drop shadow.</summary>
+    public bool Shadow { get => m_shadow; set => Change(ref m_shadow, value); }
 
     /// <summary>Texture pixels per world unit (lower for small, far-scaled text).</summary>
     public float PixelsPerUnit { get => m_pixels_per_unit; set => Change(ref m_pixels_per_unit, value); }
@@ -71,7 +79,7 @@ public sealed class WorldTextLabel : Component, ITextLabel
     {
         if (Renderer == null) return;
         float sizePx = m_font_size * UnitsPerPoint * m_pixels_per_unit;
-        var style = TextStyle.Plain with { Bold = m_bold };
+        var style = TextStyle.Plain with { Bold = m_bold, OutlinePx = m_outline_width * m_pixels_per_unit, Shadow = m_shadow };
         if (!m_raster.Request(m_text, sizePx, style) && !m_sprite_stale) return;
         m_sprite_stale = false;
         var raster = m_raster.Result;

@@ -56,12 +56,14 @@ public class WorldTextLabelTests
         var label = new SceneObject("score").AddComponent<WorldTextLabel>();
         label.PixelsPerUnit = pixelsPerUnit;
         label.FontSize = fontSize;
+        label.OutlineWidth = 0.05f;
         label.Text = "8";
 
         var sprite = label.Renderer.Sprite!;
         float padding = 2f * FakeTextRasterizer.Padding / pixelsPerUnit;
         Approx.Equal(fontSize * 0.1f, sprite.Size.Y - padding, 0.011f);
         Assert.Equal(fontSize * 0.1f * pixelsPerUnit, scene.Text.Last.SizePx, 0.001f);
+        Assert.Equal(0.05f * pixelsPerUnit, scene.Text.Last.Style.OutlinePx, 0.001f);
     }
 
     [Theory]
