@@ -14,9 +14,13 @@ internal sealed class BroadPhase
     /// <summary>Appends every overlapping pair of colliders whose layers touch, in sweep order.</summary>
     public void FindPairs(List<Collider> colliders, LayerMatrix matrix, List<ColliderPair> found)
     {
-        int n = colliders.Count;
-        EnsureCapacity(n);
-        for (int i = 0; i < n; i++) m_proxies[i] = ShapeProxy.Of(colliders[i]);
+        EnsureCapacity(colliders.Count);
+        int n = 0;
+        foreach (var c in colliders)
+        {
+            // An object destroyed this frame leaves at its end; it takes no new contacts meanwhile.
+            if (!c.SceneObject.IsDestroyed) m_proxies[n++] = ShapeProxy.Of(c);
+        }
         int axis = WiderAxis(n), other = 1 - axis;
         for (int i = 0; i < n; i++)
         {

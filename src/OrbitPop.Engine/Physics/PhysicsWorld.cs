@@ -3,10 +3,11 @@ namespace OrbitPop.Engine;
 /// <summary>
 /// Trigger physics, stepped once per frame at <see cref="EngineStage.Physics"/> after all movement:
 /// the pairs overlapping now are compared with the last step's; ended pairs get OnTriggerExit and
-/// new ones OnTriggerEnter, on every component of both objects. Every pair found in a step reaches
-/// both sides, even when the first side's handler hides its object. A collider that is disabled or
-/// destroyed ends its contacts: their exits are delivered at the end of the running step, or at the
-/// start of the next one, and skip components that are already destroyed.
+/// new ones OnTriggerEnter, on every component of both objects. Every pair found in a step
+/// reaches both sides, even when the first side's handler hides its object.
+/// An object flagged for destruction takes no part, so its contacts end in that frame's step. A
+/// collider that is disabled ends its contacts too: their exits are delivered at the end of the
+/// running step, or at the start of the next one, and skip components already destroyed.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {

@@ -10,10 +10,10 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Number of cycles (−1: without end) and how each new cycle begins.</summary>
+    /// <summary>Number of cycles (any negative number: without end; 0 counts as 1) and how each new cycle begins.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
     {
-        tween.Loops = loops < 0 ? -1 : loops;
+        tween.Loops = loops < 0 ? -1 : Math.Max(1, loops);
         tween.LoopType = type;
         return tween;
     }

@@ -104,10 +104,10 @@ public class TriggerPhysicsTests
     }
 
     [Theory]
-    [InlineData("disable collider", true)]
-    [InlineData("deactivate object", true)]
-    [InlineData("destroy object", false)]
-    public void EndingAColliderEndsItsContactsOnce(string how, bool ended_side_hears)
+    [InlineData("disable collider")]
+    [InlineData("deactivate object")]
+    [InlineData("destroy object")]
+    public void EndingAColliderEndsItsContactsOnceOnBothSides(string how)
     {
         var a = Body("a", "circle", 0f);
         Body("b", "circle", 0.5f);
@@ -120,9 +120,19 @@ public class TriggerPhysicsTests
         Tick();
         Tick();
 
-        var expected = ended_side_hears ? new[] { "a-b", "b-a" } : new[] { "b-a" };
-        Assert.Equal(expected, m_log);
+        Assert.Equal(new[] { "a-b", "b-a" }, m_log);
         Assert.Equal(0, PhysicsWorld.Current.ContactCount);
+    }
+
+    [Fact]
+    public void AnObjectDestroyedByItsOwnContactLeavesTheExitToTheOtherSide()
+    {
+        var ball = Body("ball", "circle", 0f);
+        ball.GetComponent<Recorder>()!.OnEnter = ball.Destroy;
+        Body("bullet", "box", 0.3f);
+        Tick();
+        Tick();
+        Assert.Equal(new[] { "ball+bullet", "bullet+ball", "bullet-ball" }, m_log);
     }
 
     [Fact]
@@ -157,6 +167,20 @@ public class TriggerPhysicsTests
         Tick();
         Assert.Equal(new[] { "ball-bullet", "bullet-ball" }, m_log.Take(2).Order());
         Assert.Equal(new[] { "ball+bullet", "bullet+ball" }, m_log.Skip(2).Order());
+    }
+
+    [Fact]
+    public void AnObjectDestroyedThisFrameTakesNoNewContactsAndLosesItsOldOnes()
+    {
+        var ball = Body("ball", "circle", 0f);
+        Body("bullet", "box", 0f, 0.6f);
+        Tick();
+        m_log.Clear();
+        Body("late", "box", 0f, -0.6f);
+        ball.Destroy();
+        Tick();
+        Tick();
+        Assert.Equal(new[] { "ball-bullet", "bullet-ball" }, m_log);
     }
 
     [Fact]
