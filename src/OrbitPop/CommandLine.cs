@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using OrbitPop.Platform.Ads;
 
 namespace OrbitPop;
 
@@ -13,7 +14,7 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public int? Language { get; private set; }
-    public string Ads { get; private set; } = "fill";
+    public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public bool TraceSignals { get; private set; }
@@ -42,8 +43,7 @@ public sealed class CommandLine
                 case "--data-dir": c.DataDir = Value(); break;
                 case "--language": c.Language = Int(a, Value()); break;
                 case "--ads":
-                    c.Ads = Value();
-                    if (c.Ads is not ("fill" or "nofill" or "fail")) throw new ArgumentException("--ads takes fill, nofill or fail");
+                    c.Ads = AdFillModes.TryParse(Value(), out var mode) ? mode : throw new ArgumentException("--ads takes fill, nofill or fail");
                     break;
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;

@@ -11,7 +11,7 @@ public class CommandLineTests
             "--language", "22", "--ads", "nofill", "--screenshot", "s.png", "--gallery", "--trace-signals",
         });
         Assert.True(c.Headless && c.Autoplay && c.Gallery && c.TraceSignals);
-        Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, "nofill", "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Ads, c.Screenshot));
+        Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, OrbitPop.Platform.Ads.AdFillMode.NoFill, "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Ads, c.Screenshot));
     }
 
     [Theory]
