@@ -1,9 +1,10 @@
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
 
 /// <summary>A frame-animation player that shows its frames on the object's UI image.</summary>
 public sealed class FrameAnimationUI : FrameAnimationPlayer
 {
-    public IUIImage? m_image;
+    public Image? m_image;
 
     protected override Sprite? Shown
     {
@@ -11,5 +12,5 @@ public sealed class FrameAnimationUI : FrameAnimationPlayer
         set { if (m_image != null) m_image.Sprite = value; }
     }
 
-    protected override void FindTarget() => m_image = GetComponent<IUIImage>();
+    protected override void FindTarget() => m_image = GetComponent<Image>();
 }

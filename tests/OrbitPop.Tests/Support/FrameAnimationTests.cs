@@ -109,17 +109,12 @@ public class FrameAnimationTests
     public void TheUIPlayerShowsFramesOnTheImageOfItsObject()
     {
         var obj = new SceneObject("icon");
-        var image = obj.AddComponent<FakeImage>();
+        var image = obj.AddComponent<OrbitPop.Engine.UI.Image>();
         image.Sprite = m_default;
         var player = obj.AddComponent<FrameAnimationUI>();
         player.m_clips = new[] { Clip("fire", 2, 10) };
         player.PlayAnimation("fire", FrameWrapMode.Once);
         Assert.Equal("0 1 d", Frames(() => image.Sprite, 2, 0.1f));
         Assert.Same(m_default, player.m_default_sprite);
-    }
-
-    private sealed class FakeImage : Component, IUIImage
-    {
-        public Sprite? Sprite { get; set; }
     }
 }
