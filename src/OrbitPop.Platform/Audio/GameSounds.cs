@@ -25,9 +25,9 @@ public static class GameSounds
             float at = shot * shotGap, p = pitch[shot];
             Synth.AddSweep(buffer, at, 0.1f, 1150f * p, 390f * p, 0.018f, 0.8f, 0.024f);
             Synth.AddSweep(buffer, at, 0.08f, 2300f * p, 780f * p, 0.018f, 0.12f, 0.015f);
-            Synth.AddNoise(buffer, at, 0.05f, 2600f, 700f, 0.35f, 0.012f, 0x9E3779B9u + (uint)shot);
+            Synth.AddNoise(buffer, at, 0.05f, 2600f, 700f, 0.6f, 0.012f, 0x9E3779B9u + (uint)shot);
         }
-        return new AudioClip("Fire", Synth.SampleRate, 1, Synth.Finish(buffer, 0.3f));
+        return new AudioClip("Fire", Synth.SampleRate, 1, Synth.Finish(buffer, 0.25f));
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ public static class GameSounds
         var buffer = new float[(int)(0.6f * Synth.SampleRate)];
         Synth.AddSweep(buffer, 0f, 0.16f, 950f, 260f, 0.02f, 0.7f, 0.04f, 0.001f);
         Synth.AddSweep(buffer, 0f, 0.35f, 150f, 55f, 0.06f, 0.6f, 0.09f, 0.003f);
-        Synth.AddNoise(buffer, 0f, 0.3f, 3800f, 500f, 0.5f, 0.07f, 0x85EBCA6Bu);
+        Synth.AddNoise(buffer, 0f, 0.3f, 3800f, 500f, 0.9f, 0.07f, 0x85EBCA6Bu);
         Synth.AddSweep(buffer, 0.03f, 0.5f, 1568f, 1568f, 1f, 0.09f, 0.13f, 0.004f);
         Synth.AddSweep(buffer, 0.045f, 0.5f, 2093f, 2093f, 1f, 0.07f, 0.11f, 0.004f);
         return new AudioClip("Explosion", Synth.SampleRate, 1, Synth.Finish(buffer, 0.5f));

@@ -23,7 +23,7 @@ internal sealed class PlaybackCursor
         Time = Math.Clamp(startTime, 0f, clip.Length);
         // An empty clip, or a start at the very end of one that does not loop, has nothing to play.
         IsPlaying = clip.Length > 0f && (loop || Time < clip.Length);
-        if (loop && Time >= clip.Length) Time = 0f;
+        if (!IsPlaying || Time >= clip.Length) Time = 0f;
     }
 
     public void Stop()

@@ -24,7 +24,7 @@ internal static class Synth
     }
 
     /// <summary>
-    /// Adds noise through a one-pole low-pass whose cut-off falls from <paramref name="fromHz"/> to
+    /// Adds noise through a two-pole low-pass whose cut-off falls from <paramref name="fromHz"/> to
     /// <paramref name="toHz"/>: a soft puff rather than a hiss.
     /// </summary>
     public static void AddNoise(float[] buffer, float start, float duration, float fromHz, float toHz,
@@ -32,7 +32,7 @@ internal static class Synth
     {
         int first = (int)(start * SampleRate), count = (int)(duration * SampleRate);
         uint state = seed | 1;
-        float low = 0f;
+        float low = 0f, lower = 0f;
         for (int i = 0; i < count && first + i < buffer.Length; i++)
         {
             float t = i / (float)SampleRate;
@@ -41,7 +41,8 @@ internal static class Synth
             float hz = toHz + (fromHz - toHz) * MathF.Exp(-t / (duration * 0.4f));
             float k = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
             low += k * (white - low);
-            buffer[first + i] += amplitude * Envelope(t, duration, 0.001f, decay) * low;
+            lower += k * (low - lower);
+            buffer[first + i] += amplitude * Envelope(t, duration, 0.001f, decay) * lower;
         }
     }
 
@@ -50,11 +51,10 @@ internal static class Synth
     {
         float max = 1e-6f;
         foreach (var s in buffer) max = MathF.Max(max, MathF.Abs(s));
-        float gain = peak / max;
         int fade = Math.Min(buffer.Length, SampleRate / 100);
         for (int i = 0; i < buffer.Length; i++)
         {
-            float s = MathF.Tanh(buffer[i] * gain * 1.2f) / MathF.Tanh(1.2f);
+            float s = peak * MathF.Tanh(buffer[i] / max * 1.2f) / MathF.Tanh(1.2f);
             int fromEnd = buffer.Length - 1 - i;
             if (fromEnd < fade) s *= fromEnd / (float)fade;
             buffer[i] = s;
