@@ -22,18 +22,8 @@ internal sealed class EffectLooks
         m_order = order;
     }
 
-    /// <summary>Puffs that roll out sideways along the ground and rise as they thin out.</summary>
-    public ParticleSettings[] Dust() => new[]
-    {
-        new ParticleSettings
-        {
-            Count = 9, Sprites = Sprites(EffectSprites.Dust), SortingOrder = m_order,
-            Colors = new[] { Cream, Color.FromBytes(240, 232, 220), Color.FromBytes(225, 228, 240) },
-            Angle = new(5f, 175f), Speed = new(0.8f, 2.2f), Drag = 3f, Gravity = -0.3f, SpawnRadius = 0.15f,
-            Size = new(0.35f, 0.6f), EndSize = 2f, Alpha = 0.55f, FadeIn = 0.1f, FadeOut = 0.7f,
-            Lifetime = new(0.5f, 0.9f), Rotation = new(0f, 360f), Spin = new(-60f, 60f),
-        },
-    };
+    /// <summary>Puffs that roll out sideways along the ground both ways and rise as they thin out.</summary>
+    public ParticleSettings[] Dust() => new[] { DustPuffs(new(0f, 35f)), DustPuffs(new(145f, 180f)), DustPuffs(new(60f, 120f), 2) };
 
     /// <summary>A golden ring and sparkles where a small ball turns into coins.</summary>
     public ParticleSettings[] BallBurst() => new[]
@@ -43,7 +33,7 @@ internal sealed class EffectLooks
         {
             Count = 14, Sprites = Sprites(EffectSprites.Sparkle), SortingOrder = m_order + 1,
             Colors = new[] { Gold, Color.FromBytes(255, 238, 150), Color.White },
-            Speed = new(2f, 4.5f), Drag = 2.5f, Gravity = 2.5f, Size = new(0.22f, 0.38f), EndSize = 0.2f,
+            Speed = new(2f, 4.5f), Drag = 2.5f, Gravity = 2.5f, Size = new(0.28f, 0.45f), EndSize = 0.2f,
             Spin = new(-360f, 360f), Lifetime = new(0.45f, 0.8f), FadeIn = 0f, FadeOut = 0.4f,
         },
     };
@@ -61,7 +51,7 @@ internal sealed class EffectLooks
         {
             Count = 16, Sprites = Sprites(EffectSprites.BurstShard(palette.SpriteColour)), SortingOrder = m_order,
             Colors = new[] { Color.White, palette.Light },
-            Speed = new(2.5f, 5.5f), Drag = 2.2f, Gravity = 3f, Size = new(0.16f, 0.3f), EndSize = 0.3f,
+            Speed = new(2.5f, 5.5f), Drag = 2.2f, Gravity = 3f, Size = new(0.2f, 0.36f), EndSize = 0.3f,
             Rotation = new(0f, 360f), Spin = new(-540f, 540f), Lifetime = new(0.45f, 0.85f), FadeIn = 0f, FadeOut = 0.35f,
         },
         new ParticleSettings
@@ -80,14 +70,14 @@ internal sealed class EffectLooks
         {
             Count = 1, Sprites = Sprites(EffectSprites.Sparkle), SortingOrder = m_order + 1,
             Colors = new[] { Color.FromBytes(255, 250, 220) },
-            Speed = 0f, Size = 0.28f, EndSize = 1.6f, Alpha = 0.9f, FadeIn = 0f, FadeOut = 1f, Lifetime = 0.12f,
+            Speed = 0f, Size = 0.35f, EndSize = 1.6f, Alpha = 0.9f, FadeIn = 0f, FadeOut = 1f, Lifetime = 0.12f,
         },
         new ParticleSettings
         {
             Count = 5, Sprites = Sprites(EffectSprites.Fragment), SortingOrder = m_order,
             Colors = new[] { Color.White, Color.FromBytes(255, 240, 170), Color.FromBytes(190, 235, 255) },
             Angle = new(180f, 360f), Speed = new(1.8f, 3.5f), Drag = 1.5f, Gravity = 6f,
-            Size = new(0.1f, 0.16f), EndSize = 0.3f, AlignToVelocity = true, Stretch = 0.12f,
+            Size = new(0.14f, 0.22f), EndSize = 0.3f, AlignToVelocity = true, Stretch = 0.12f,
             Lifetime = new(0.2f, 0.35f), FadeIn = 0f, FadeOut = 0.5f,
         },
     };
@@ -103,7 +93,7 @@ internal sealed class EffectLooks
         new ParticleSettings
         {
             Count = 40, Sprites = Sprites(EffectSprites.Confetti), SortingOrder = m_order,
-            Angle = new(55f, 125f), Speed = new(4f, 7.5f), Drag = 1.2f, Gravity = 4.5f, SpawnRadius = 0.3f,
+            Angle = new(40f, 140f), Speed = new(4f, 8f), Drag = 1.2f, Gravity = 4.5f, SpawnRadius = 0.3f,
             Size = new(0.16f, 0.24f), EndSize = 0.9f, Rotation = new(0f, 360f), Spin = new(-540f, 540f),
             Delay = new(0f, 0.25f), Lifetime = new(1.8f, 2.6f), FadeIn = 0.02f, FadeOut = 0.25f,
         },
@@ -114,6 +104,15 @@ internal sealed class EffectLooks
             Speed = new(0.5f, 2.5f), Drag = 1f, Gravity = -0.2f, SpawnRadius = 1.6f, Size = new(0.2f, 0.35f), EndSize = 0f,
             Delay = new(0f, 1f), Lifetime = new(0.6f, 1f), FadeIn = 0.2f, FadeOut = 0.5f,
         },
+    };
+
+    private ParticleSettings DustPuffs(FloatRange angle, int count = 5) => new()
+    {
+        Count = count, Sprites = Sprites(EffectSprites.Dust), SortingOrder = m_order,
+        Colors = new[] { Cream, Color.FromBytes(240, 232, 220), Color.FromBytes(225, 228, 240) },
+        Angle = angle, Speed = new(1.5f, 3.6f), Drag = 4f, Gravity = -0.4f, SpawnRadius = 0.1f,
+        Size = new(0.4f, 0.65f), EndSize = 2.2f, Alpha = 0.55f, FadeIn = 0.1f, FadeOut = 0.7f,
+        Lifetime = new(0.5f, 0.9f), Rotation = new(0f, 360f), Spin = new(-60f, 60f),
     };
 
     private ParticleSettings Ring(Color colour, float size, float grow, float alpha) => new()
