@@ -38,9 +38,6 @@ public sealed class AudioManager : Component
     /// <summary>The registered manager, or null before its object exists.</summary>
     public static AudioManager? Instance => s_instance;
 
-    /// <summary>Reads the player's sound switch; set at start-up to the saved "audio_open" flag.</summary>
-    public static Func<bool> SoundOpen { get; set; } = () => true;
-
     /// <summary>Runs when the component is added: registers the manager and opens the music channel.</summary>
     public override void Awake()
     {
@@ -97,11 +94,7 @@ public sealed class AudioManager : Component
     }
 
     /// <summary>Forgets the registered manager (tests only).</summary>
-    internal static void ResetForTests()
-    {
-        s_instance = null;
-        SoundOpen = () => true;
-    }
+    internal static void ResetForTests() => s_instance = null;
 
     /// <summary>Free players, front first (tests).</summary>
     internal IReadOnlyList<AudioSource> UnusedPlayers => m_unused_list;
@@ -109,6 +102,9 @@ public sealed class AudioManager : Component
     /// <summary>Players now busy with <paramref name="id"/> (tests).</summary>
     internal IReadOnlyList<AudioSource> PlayersOf(Item id) =>
         m_using_map.TryGetValue(id, out var players) ? players : Array.Empty<AudioSource>();
+
+    /// <summary>The player's sound switch, saved as "audio_open".</summary>
+    private static bool SoundOpen() => DataModule.Instance().m_game_data.m_audio_open;
 
     private bool IsPlaying(Item id) => m_using_map.TryGetValue(id, out var players) && players.Count > 0;
 

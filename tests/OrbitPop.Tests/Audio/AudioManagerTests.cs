@@ -12,13 +12,20 @@ public class AudioManagerTests : IDisposable
     public AudioManagerTests()
     {
         AudioManager.ResetForTests();
+        DataModule.ResetForTests();
         (m_engine, _) = AudioFixtures.SilentEngine();
         m_object = new SceneObject("AudioManager");
         m_manager = m_object.AddComponent<AudioManager>();
         m_manager.m_clips = new[] { AudioFixtures.Clip(0.5f, "Fire"), AudioFixtures.Clip(0.3f, "Explosion") };
     }
 
-    public void Dispose() => AudioManager.ResetForTests();
+    public void Dispose()
+    {
+        AudioManager.ResetForTests();
+        DataModule.ResetForTests();
+    }
+
+    private static void SwitchSound(bool on) => DataModule.Instance().m_game_data.m_audio_open = on;
 
     /// <summary>Every player except the music channel, in creation order.</summary>
     private List<AudioSource> Players()
@@ -51,7 +58,7 @@ public class AudioManagerTests : IDisposable
     [Fact]
     public void WithTheSoundSwitchOffNothingPlaysAndNoPlayerIsTaken()
     {
-        AudioManager.SoundOpen = () => false;
+        SwitchSound(false);
         m_manager.PlaySound(Item.Explosion, false);
         m_manager.PlaySingletonSound(Item.Fire, true);
         m_manager.PlaySound(Item.Explosion, 0f, 0.1f, false);
@@ -151,7 +158,7 @@ public class AudioManagerTests : IDisposable
     public void SwitchingTheSoundOffLetsALoopPlayOnUntilItIsStopped()
     {
         m_manager.PlaySingletonSound(Item.Fire, true);
-        AudioManager.SoundOpen = () => false;
+        SwitchSound(false);
         AudioFixtures.Run(m_engine, 30);
         var fire = Assert.Single(Players());
         Assert.True(fire.IsPlaying);

@@ -1,19 +1,25 @@
 using System;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Effects;
 
 /// <summary>The colours of one of the five bursts of a destroyed ball.</summary>
-public sealed record BurstPalette(string SpriteColour, Color Main, Color Light)
+public sealed record BurstPalette(string SpriteColour, Color Light)
 {
     /// <summary>The palette of <see cref="EffectName.BlueBurst"/> … <see cref="EffectName.YellowBurst"/>.</summary>
-    public static BurstPalette Of(EffectName name) => name switch
+    public static BurstPalette Of(EffectName name)
     {
-        EffectName.BlueBurst => new("blue", Color.FromBytes(70, 160, 255), Color.FromBytes(180, 225, 255)),
-        EffectName.FireBurst => new("fire", Color.FromBytes(255, 110, 40), Color.FromBytes(255, 215, 120)),
-        EffectName.GreenBurst => new("green", Color.FromBytes(80, 220, 110), Color.FromBytes(200, 255, 190)),
-        EffectName.PinkBurst => new("pink", Color.FromBytes(255, 95, 175), Color.FromBytes(255, 200, 230)),
-        EffectName.YellowBurst => new("yellow", Color.FromBytes(255, 205, 50), Color.FromBytes(255, 245, 180)),
-        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not a coloured burst"),
+        int index = name - EffectName.BlueBurst;
+        if (index < 0 || index >= ArtNames.BurstColours.Length)
+            throw new ArgumentOutOfRangeException(nameof(name), name, "not a coloured burst");
+        return new BurstPalette(ArtNames.BurstColours[index], s_light[index]);
+    }
+
+    // Pale tints of the five colours, for the ring and the sparkles over the coloured sprites.
+    private static readonly Color[] s_light =
+    {
+        Color.FromBytes(180, 225, 255), Color.FromBytes(255, 215, 120), Color.FromBytes(200, 255, 190),
+        Color.FromBytes(255, 200, 230), Color.FromBytes(255, 245, 180),
     };
 }
