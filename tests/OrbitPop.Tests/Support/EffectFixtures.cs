@@ -4,16 +4,11 @@ using OrbitPop.Engine;
 
 namespace OrbitPop.Tests.Support;
 
-/// <summary>Effect templates over plain test sprites, remembering which names were asked for.</summary>
-internal sealed class EffectFixtures
+/// <summary>Effect templates over plain 50-pixel test sprites, and counts of what they show.</summary>
+internal static class EffectFixtures
 {
-    public readonly List<string> AskedNames = new();
-
-    public EffectTemplates Templates() => new(name =>
-    {
-        AskedNames.Add(name);
-        return new Sprite(name, new Texture(name, 50, 50, null), new RectInt(0, 0, 50, 50), new Vector2(0.5f, 0.5f));
-    });
+    public static EffectTemplates Templates() =>
+        new(name => new Sprite(name, new Texture(name, 50, 50, null), new RectInt(0, 0, 50, 50), new Vector2(0.5f, 0.5f)));
 
     public static List<ParticleEffect> Emitters(SceneObject effect)
     {

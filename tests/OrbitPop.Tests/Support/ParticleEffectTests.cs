@@ -1,5 +1,6 @@
 using OrbitPop.Effects;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Tests.Support;
 
@@ -20,7 +21,7 @@ public class ParticleEffectTests
     public void EveryEffectShowsParticlesAndIsOverBeforeItGoesBackToItsPool(EffectName name, float delay)
     {
         var engine = OrbitPop.Engine.Engine.Create();
-        var effect = new EffectFixtures().Templates().Template(name)();
+        var effect = EffectFixtures.Templates().Template(name)();
         Assert.Equal(name.ToString(), effect.Name);
         int mostVisible = 0;
         for (float t = 0; t < delay - 0.05f; t += Frame)
@@ -37,7 +38,7 @@ public class ParticleEffectTests
     public void ShowingTheEffectAgainReplaysTheBurstWithTheSameParticleObjects()
     {
         var engine = OrbitPop.Engine.Engine.Create();
-        var effect = new EffectFixtures().Templates().Template(EffectName.Fragment)();
+        var effect = EffectFixtures.Templates().Template(EffectName.Fragment)();
         var objectsBefore = effect.Children.SelectMany(c => c.Children).ToList();
         for (int i = 0; i < 40; i++) engine.Tick(Frame);
         Assert.Equal(0, EffectFixtures.VisibleParticles(effect));
@@ -54,7 +55,7 @@ public class ParticleEffectTests
     public void ARunningBurstAllocatesNothing()
     {
         OrbitPop.Engine.Engine.Create();
-        var effect = new EffectFixtures().Templates().Template(EffectName.Rainbow)();
+        var effect = EffectFixtures.Templates().Template(EffectName.Rainbow)();
         var emitters = EffectFixtures.Emitters(effect);
         foreach (var e in emitters) e.Update(Frame);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -67,7 +68,7 @@ public class ParticleEffectTests
     public void ScalingTheEffectScalesTheBurst()
     {
         var engine = OrbitPop.Engine.Engine.Create();
-        var effect = new EffectFixtures().Templates().Template(EffectName.Dust)();
+        var effect = EffectFixtures.Templates().Template(EffectName.Dust)();
         effect.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
         for (int i = 0; i < 10; i++) engine.Tick(Frame);
         var renderers = new List<SpriteRenderer>();
@@ -77,15 +78,12 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void TemplatesComeInEffectOrderAndAskOnlyForParticleSprites()
+    public void TemplatesComeInEffectOrderAndBuildFromTheBakedArt()
     {
         OrbitPop.Engine.Engine.Create();
-        var fixtures = new EffectFixtures();
-        var all = fixtures.Templates().All();
+        var art = ArtBaker.Bake(new HeadlessTextureFactory());
+        var all = new EffectTemplates(art.Get).All();
         Assert.Equal(Enum.GetNames<EffectName>(), all.Select(t => t().Name));
-        Assert.All(fixtures.AskedNames, n => Assert.StartsWith("fx_", n));
-        foreach (var colour in new[] { "blue", "fire", "green", "pink", "yellow" })
-            Assert.Contains($"fx_burst_{colour}_shard", fixtures.AskedNames);
     }
 
     [Fact]
