@@ -17,6 +17,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     private readonly TextShaper m_shaper;
     private readonly TextLayout m_layout;
     private readonly TextCache m_cache;
+    // Made once: a lambda over an instance method would be a new delegate on every cache hit.
+    private readonly Func<TextCache.Key, RasterizedText> m_draw;
 
     /// <summary>Creates a rasterizer whose cache holds at most the given labels and texture bytes.</summary>
     public SkiaTextRasterizer(ITextureFactory factory, int maxCachedLabels = 512, long maxCachedBytes = 48L << 20)
@@ -25,13 +27,14 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         m_shaper = new TextShaper(m_catalog);
         m_layout = new TextLayout(m_catalog, m_shaper);
         m_cache = new TextCache(factory, maxCachedLabels, maxCachedBytes);
+        m_draw = key => Draw(key.Text, key.SizePx, key.Style);
     }
 
     /// <inheritdoc />
     public RasterizedText Rasterize(string text, float sizePx, TextStyle style)
     {
         if (string.IsNullOrWhiteSpace(text) || !(sizePx > 0) || float.IsInfinity(sizePx)) return RasterizedText.Empty;
-        return m_cache.GetOrAdd(new TextCache.Key(text, sizePx, style), key => Draw(key.Text, key.SizePx, key.Style));
+        return m_cache.GetOrAdd(new TextCache.Key(text, sizePx, style), m_draw);
     }
 
     /// <summary>Releases every cached label texture and the shaping resources.</summary>
