@@ -3,10 +3,11 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
 
 /// <summary>
 /// Small operations on scene objects: fetch or add a component, paths in the scene tree, mounting
-/// one object under another, run-unique ids and the text form of a vector.
+/// one object under another, run-unique ids, the text form of a vector and window-to-canvas units.
 /// </summary>
 public static class SceneTool
 {
@@ -107,6 +108,16 @@ public static class SceneTool
             float.Parse(fields[0], CultureInfo.CurrentCulture),
             float.Parse(fields[1], CultureInfo.CurrentCulture),
             float.Parse(fields[2], CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>
+    /// A window position in the canvas's reference units. The canvas scales with the field's height
+    /// (its match weight is 1), so the scale is the field height over the reference height.
+    /// </summary>
+    public static Vector2 ScenePositionToUiPosition(Vector2 screenPosition, Canvas canvas)
+    {
+        float scale = Screen.Height / canvas.ReferenceResolution.Y;
+        return new Vector2(screenPosition.X / scale, screenPosition.Y / scale);
     }
 
     /// <summary>

@@ -108,6 +108,26 @@ public class SceneToolTests
         Assert.Throws<FormatException>(() => SceneTool.JsonToVector3("1;x;3"));
     }
 
+    [Theory]
+    [InlineData(540, 960, 270f, 480f, 360f, 640f)]
+    [InlineData(720, 1280, 100f, 200f, 100f, 200f)]
+    [InlineData(1200, 900, 600f, 450f, 853.333f, 640f)]
+    public void ScreenPositionsBecomeCanvasUnitsAtTheFieldsScale(int width, int height, float x, float y, float ux, float uy)
+    {
+        Screen.SetWindowSize(width, height);
+        try
+        {
+            var canvas = new SceneObject("canvas").AddComponent<OrbitPop.Engine.UI.Canvas>();
+            var ui = SceneTool.ScenePositionToUiPosition(new Vector2(x, y), canvas);
+            Assert.Equal(ux, ui.X, 3);
+            Assert.Equal(uy, ui.Y, 3);
+        }
+        finally
+        {
+            Screen.SetWindowSize(540, 960);
+        }
+    }
+
     [Fact]
     public void UniqueIdsCountInTheLowWordAndCarryWholeGameSecondsInTheHighWord()
     {
