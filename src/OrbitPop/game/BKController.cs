@@ -26,11 +26,8 @@ public sealed class BKController : Component
     /// <summary>Shows the picture of the current level, taking the pictures in turn.</summary>
     public void SetBkImage()
     {
-        var backgrounds = ResourcesCenter.Instance!.m_backgrounds;
-        if (m_renderer == null || backgrounds.Length == 0) return;
-        int n = backgrounds.Length;
-        int index = ((Game.Data.m_current_level - 1) % n + n) % n;
-        m_renderer.Sprite = backgrounds[index];
+        ResourcesCenter resources = ResourcesCenter.Instance!;
+        if (m_renderer != null && resources.m_backgrounds.Length > 0) m_renderer.Sprite = resources.BackgroundOf(Game.Data.m_current_level);
     }
 
     public void OnStartGame() => SetBkImage();

@@ -33,7 +33,7 @@ public sealed partial class Ball
     /// <summary>Instantiates the Ball template, links its controller and scales it for the ball's size.</summary>
     public void CreateTemplate()
     {
-        SceneObject go = ResourcesCenter.Instance!.Instantiate(TemplateName.Ball);
+        SceneObject go = ResourcesCenter.Instance!.m_templates[(int)TemplateName.Ball]();
         m_GO = go;
         m_controller = go.GetComponent<BallController>();
         m_controller!.m_ball = this;

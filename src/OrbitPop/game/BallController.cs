@@ -37,7 +37,7 @@ public sealed class BallController : Component
     /// <summary>Makes the hidden ground shadow, as wide as the ball.</summary>
     public override void Start()
     {
-        SceneObject shadow = ResourcesCenter.Instance!.Instantiate(TemplateName.BallShadow);
+        SceneObject shadow = ResourcesCenter.Instance!.m_templates[(int)TemplateName.BallShadow]();
         Vector3 scale = shadow.Transform.LocalScale;
         shadow.Transform.LocalScale = scale with { X = scale.X * Transform.LocalScale.X };
         shadow.SetActive(false);
@@ -77,7 +77,7 @@ public sealed class BallController : Component
             if (size != null) m_text_mesh_pro.FontSize = size.Value;
             m_text_mesh_pro.Text = CustomFunction.ConvertFloatToScoreShow(n);
         }
-        SetSprite(ResourcesCenter.Instance!.GetSprite(BandSprite(n)));
+        SetSprite(ResourcesCenter.Instance!.m_sprites[(int)BandSprite(n)]);
     }
 
     public void SetSprite(Sprite sprite)

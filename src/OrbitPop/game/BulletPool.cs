@@ -16,7 +16,7 @@ public sealed class BulletPool
     public SceneObject Pop()
     {
         SceneObject bullet;
-        if (m_pool.Count == 0) bullet = ResourcesCenter.Instance!.Instantiate(TemplateName.Bullet);
+        if (m_pool.Count == 0) bullet = ResourcesCenter.Instance!.m_templates[(int)TemplateName.Bullet]();
         else
         {
             bullet = m_pool.Dequeue();

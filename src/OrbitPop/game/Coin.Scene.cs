@@ -22,11 +22,11 @@ public sealed partial class Coin
     public void CreateGO(Vector3 positon)
     {
         ResourcesCenter resources = ResourcesCenter.Instance!;
-        SceneObject go = resources.Instantiate(TemplateName.Coin);
+        SceneObject go = resources.m_templates[(int)TemplateName.Coin]();
         m_GO = go;
         CoinController controller = SceneTool.Get<CoinController>(go, true)!;
         SpriteName? sprite = SpriteOf(m_type);
-        if (sprite != null && controller.m_renderer != null) controller.m_renderer.Sprite = resources.GetSprite(sprite.Value);
+        if (sprite != null && controller.m_renderer != null) controller.m_renderer.Sprite = resources.m_sprites[(int)sprite.Value];
         m_controller = controller;
         controller.m_coin = this;
         go.Transform.Position = positon;
@@ -41,7 +41,7 @@ public sealed partial class Coin
         {
             if (m_GO != null && m_controller != null)
             {
-                SceneObject tip = ResourcesCenter.Instance!.Instantiate(TemplateName.CoinTip);
+                SceneObject tip = ResourcesCenter.Instance!.m_templates[(int)TemplateName.CoinTip]();
                 tip.Transform.Position = m_GO.Transform.Position + s_tip_offset;
                 var label = tip.GetComponent<CoinTipController>()?.m_number;
                 if (label != null) label.Text = TipText(m_type);

@@ -8,6 +8,7 @@ using OrbitPop.Engine.UI;
 /// </summary>
 public sealed class InputManager : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    public MainPanelController? m_main_ui;
     public Camera? m_2d_camera;
     public Vector2 m_last_point;
     public int m_current_point_id;
@@ -21,7 +22,7 @@ public sealed class InputManager : Component, IPointerDownHandler, IDragHandler,
 
     public void OnPointerDown(PointerEventData e)
     {
-        OnStartClick();
+        m_main_ui?.OnStartClick();
         if (m_current_point_id != 0) return;
         m_current_point_id = e.PointerId;
         m_last_point = GetWorldPos(e.ScreenPosition);
@@ -51,8 +52,4 @@ public sealed class InputManager : Component, IPointerDownHandler, IDragHandler,
         Vector3 world = camera.ScreenToWorld(v);
         return new Vector2(world.X, world.Y);
     }
-
-    /// <summary>The home screen's start: a touch on the field starts or continues the game.</summary>
-    private static void OnStartClick() =>
-        UIModule.Instance().CallService(new GameHeader.StartGameParam { m_from_ui = GameHeader.StartGameParam.GUI.Main });
 }

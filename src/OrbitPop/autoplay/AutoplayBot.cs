@@ -1,0 +1,199 @@
+using System;
+using System.Numerics;
+using OrbitPop.Engine;
+
+/// <summary>
+/// A player made of code: it taps the field to start or continue, holds the finger down and follows
+/// the ball nearest to it, and takes the skip path when the revive offer opens. It touches the game
+/// only through pointer events on the field and the services a panel's button would call, and sees
+/// only what the screen shows (the balls, the events the panels hear).
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    /// <summary>How fast the bot's finger slides sideways, in world units per second.</summary>
+    public const float FingerSpeed = 9f;
+
+    /// <summary>The finger rests this high above the ground line, clear of the cannon's panels.</summary>
+    public const float FingerHeight = 2f;
+
+    /// <summary>Seconds the level-clear banner holds the field before a tap continues.</summary>
+    public const float ContinueDelay = 4f;
+
+    /// <summary>A ball whose bottom is this low over the ground is about to land.</summary>
+    public const float DangerHeight = 2.6f;
+
+    /// <summary>Half the cannon's width and a margin, in world units.</summary>
+    public const float DodgeRoom = 0.9f;
+
+    private enum Phase { Tapping, Playing, Skipping }
+
+    private const int PointerId = -1;
+
+    public QueuedInputSource? m_input;
+    public AutoplayReport m_report = new(Console.Out);
+
+    private Phase m_phase = Phase.Tapping;
+    private float m_wait = 0.5f;
+    private bool m_finger_down;
+    private float m_finger_x;
+    private int m_level = 1;
+    private int m_score;
+
+    public override void Awake() => m_input ??= Engine.Current.GetService<IInputSource>() as QueuedInputSource;
+
+    public override void Start()
+    {
+        if (m_input == null) Log.Error("autoplay: the engine has no queued input source to touch the field with");
+        UIModule ui = UIModule.Instance();
+        ui.m_GameStartEvent += OnGameStart;
+        ui.m_GameLevelFinishEvent += OnLevelFinish;
+        ui.m_GameWaitReviveEvent += OnWaitRevive;
+        ui.m_GameOverEvent += OnGameOver;
+        ui.m_GameLevelEvent += OnLevel;
+        ui.m_GameScoreEvent += OnScore;
+    }
+
+    public override void OnDestroy()
+    {
+        UIModule ui = UIModule.Instance();
+        ui.m_GameStartEvent -= OnGameStart;
+        ui.m_GameLevelFinishEvent -= OnLevelFinish;
+        ui.m_GameWaitReviveEvent -= OnWaitRevive;
+        ui.m_GameOverEvent -= OnGameOver;
+        ui.m_GameLevelEvent -= OnLevel;
+        ui.m_GameScoreEvent -= OnScore;
+    }
+
+    public override void OnApplicationQuit() => m_report.Summary(Coins(), Time.FrameCount, Log.ErrorCount);
+
+    public override void Update(float dt)
+    {
+        if (m_input == null) return;
+        if (m_wait > 0f)
+        {
+            m_wait -= dt;
+            return;
+        }
+        switch (m_phase)
+        {
+            case Phase.Tapping:
+                Push(PointerPhase.Down);
+                Push(PointerPhase.Up);
+                // Restarting after a game over takes two taps; the second comes if no start followed.
+                m_wait = 1f;
+                break;
+            case Phase.Playing:
+                Play(dt);
+                break;
+            case Phase.Skipping:
+                UIModule.Instance().CallService(new GameHeader.SkipReviveGameParam());
+                m_phase = Phase.Tapping;
+                m_wait = 1f;
+                break;
+        }
+    }
+
+    private void Play(float dt)
+    {
+        if (!m_finger_down)
+        {
+            m_finger_down = true;
+            Push(PointerPhase.Down);
+            return;
+        }
+        float? target = NearestBallX();
+        if (target == null) return;
+        float step = FingerSpeed * dt;
+        float x = m_finger_x + Math.Clamp(target.Value - m_finger_x, -step, step);
+        if (x == m_finger_x) return;
+        m_finger_x = x;
+        Push(PointerPhase.Move);
+    }
+
+    /// <summary>
+    /// Under the ball nearest to the finger's spot on the ground, unless a ball is about to land on
+    /// the cannon: then to the side of it, towards the middle of the field.
+    /// </summary>
+    private float? NearestBallX()
+    {
+        float ground = Game.Instance().GroundY();
+        var finger = new Vector2(m_finger_x, ground);
+        float best = float.MaxValue;
+        float? x = null;
+        var components = Engine.Current.World.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not BallController { IsActiveAndEnabled: true } ball) continue;
+            Vector3 p = ball.Transform.Position;
+            if (MathF.Abs(p.X) > Stage.HalfWidth) continue;
+            float radius = ball.GetRight() - p.X;
+            if (ball.GetBottom() - ground < DangerHeight && MathF.Abs(p.X - m_finger_x) < radius + DodgeRoom) return Dodge(p.X, radius);
+            float d = Vector2.DistanceSquared(finger, new Vector2(p.X, p.Y));
+            if (d >= best) continue;
+            best = d;
+            x = p.X;
+        }
+        return x;
+    }
+
+    private float Dodge(float ball_x, float radius)
+    {
+        float side = m_finger_x < ball_x ? -1f : 1f;
+        float x = ball_x + side * (radius + DodgeRoom * 2f);
+        if (MathF.Abs(x) > Stage.HalfWidth - 0.4f) x = ball_x - side * (radius + DodgeRoom * 2f);
+        return x;
+    }
+
+    private void LiftFinger()
+    {
+        if (m_finger_down) Push(PointerPhase.Up);
+        m_finger_down = false;
+    }
+
+    private void Push(PointerPhase phase)
+    {
+        Camera? camera = Camera.Main;
+        if (camera == null || m_input == null) return;
+        var world = new Vector3(m_finger_x, Game.Instance().GroundY() + FingerHeight, 0f);
+        m_input.Push(new PointerEvent(phase, PointerId, camera.WorldToScreen(world)));
+    }
+
+    private void OnGameStart()
+    {
+        m_phase = Phase.Playing;
+        m_wait = 0.1f;
+    }
+
+    private void OnLevelFinish()
+    {
+        LiftFinger();
+        m_report.Level(m_level, true, m_score, Coins(), Time.FrameCount);
+        m_phase = Phase.Tapping;
+        m_wait = ContinueDelay;
+    }
+
+    private void OnWaitRevive()
+    {
+        LiftFinger();
+        m_phase = Phase.Skipping;
+        m_wait = 0.5f;
+    }
+
+    private void OnGameOver()
+    {
+        LiftFinger();
+        m_report.Level(m_level, false, m_score, Coins(), Time.FrameCount);
+        m_phase = Phase.Tapping;
+        m_wait = 1f;
+    }
+
+    private void OnLevel(int current, int next) => m_level = current;
+
+    private void OnScore(int score)
+    {
+        m_score = score;
+        m_report.SeeScore(score);
+    }
+
+    private static int Coins() => (int)MathF.Floor(DataModule.Instance().m_game_data.m_coin_sum);
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using ModuleSDK;
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Platform.Art;
+using OrbitPop.Tests.Config;
+using OrbitPop.Tests.Data;
+using OrbitPop.Tests.Framework;
+using OrbitPop.Tests.Sdk;
+using OrbitPop.Tests.UI;
+
+namespace OrbitPop.Tests.Game;
+
+/// <summary>
+/// The gameplay scene headless: DATA, UI and GAME modules with a recorder of GAME signals, the
+/// stage, the catalogue with the real templates and art, trigger physics, a settable clock that
+/// advances with each frame, and a recording SDK agent. Tables come from the packaged document,
+/// changed by the test where it says so.
+/// </summary>
+internal sealed class GameScene : IDisposable
+{
+    public const float Dt = 1f / 60f;
+
+    private static readonly Lazy<BakedArt> s_art = new(() => ArtBaker.Bake(new HeadlessTextureFactory()));
+
+    public readonly PlayerFolder Folder = new();
+    public readonly OrbitPop.Engine.Engine Engine;
+    public readonly RecordingSdkAgent Sdk;
+    public readonly LogCapture Logs = new();
+    public readonly QueuedInputSource Input = new();
+    public readonly List<Signal> Signals = new();
+    public readonly Camera Camera;
+    public readonly InputManager InputSurface;
+
+    public GameScene(Action<JsonObject>? configure = null, int seed = 1234)
+    {
+        ResetSingletons();
+        if (configure != null) LoadTables(configure);
+        GameRandom.Seed(seed);
+        Sdk = RecordingSdkAgent.Install();
+        Engine = OrbitPop.Engine.Engine.Create();
+        Engine.SetService<IInputSource>(Input);
+        Engine.SetService<ITextRasterizer>(new FakeTextRasterizer());
+        UIInputSystem.Install(Engine);
+        StageTemplate.ConfigureLayers(PhysicsWorld.Of(Engine).Layers);
+
+        var resources = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
+        CatalogueArt.Fill(resources, s_art.Value);
+        resources.m_templates = GameplayTemplates.All(s_art.Value);
+        var stage = new StageTemplate(s_art.Value.Get);
+        Camera = stage.GameCamera().GetComponent<Camera>()!;
+        stage.Background();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
+        InputSurface = StageTemplate.InputSurface(canvas, Camera, home);
+
+        AppModule app = AppModule.Instance();
+        app.AddModule(DataModule.Instance());
+        app.AddModule(UIModule.Instance());
+        app.AddModule(GameModule.Instance());
+        app.AddModule(new RecordingModule(MID.AD, RecordGameSignals));
+        app.AddModule(app);
+        app.Start();
+        new SceneObject("Modules").AddComponent<ModuleRunner>();
+        Step();
+    }
+
+    public global::Game Game => global::Game.Instance();
+
+    public GameData Data => DataModule.Instance().m_game_data;
+
+    /// <summary>Runs frames of <see cref="Dt"/>; the local clock moves with them.</summary>
+    public void Step(int frames = 1, float dt = Dt)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Folder.Now = Folder.Now.AddSeconds(dt);
+            Engine.Tick(dt);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="limit"/>.</summary>
+    public bool StepUntil(Func<bool> done, int limit = 6000)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    public int CallService(Param param) => UIModule.Instance().CallService(param);
+
+    public void StartGame(GameHeader.StartGameParam.GUI from = GameHeader.StartGameParam.GUI.Main) =>
+        CallService(new GameHeader.StartGameParam { m_from_ui = from });
+
+    /// <summary>Starts a level and runs the frames that take it into play.</summary>
+    public void BeginLevel()
+    {
+        StartGame();
+        StepUntil(() => Game.m_state == global::Game.State.Game, 10);
+    }
+
+    /// <summary>A finger event at world x (and y near the ground) on the field.</summary>
+    public void Touch(PointerPhase phase, float world_x, int pointer = -1)
+    {
+        Vector2 screen = Camera.WorldToScreen(new Vector3(world_x, 0f, 0f));
+        Input.Push(new PointerEvent(phase, pointer, screen));
+    }
+
+    /// <summary>Names of the GAME signals delivered since the list was last cleared.</summary>
+    public List<string> SignalNames() => Signals.Select(s => ((GameHeader.SIGNAL)s.m_value).ToString()).ToList();
+
+    public T Last<T>() where T : Signal => Signals.OfType<T>().Last();
+
+    public void Dispose()
+    {
+        Logs.Dispose();
+        Sdk.Dispose();
+        ResetSingletons();
+        GameRandom.Unseed();
+        Folder.Dispose();
+    }
+
+    private void RecordGameSignals(RecordingModule m)
+    {
+        foreach (GameHeader.SIGNAL s in Enum.GetValues<GameHeader.SIGNAL>())
+            m.Listen(MID.GAME, (int)s, also: Signals.Add);
+    }
+
+    private static void LoadTables(Action<JsonObject> configure)
+    {
+        JsonObject document = ConfigFixtures.PackagedDocument();
+        configure(document);
+        ConfigFixtures.ResetTables();
+        var db = new ConfigDB();
+        db.InitializeWithDataJson(document.ToJsonString());
+        ConfigModule.FillTables(db);
+    }
+
+    private static void ResetSingletons()
+    {
+        AppModule.ResetForTests();
+        UIModule.ResetForTests();
+        GameModule.ResetForTests();
+        DataModule.ResetForTests();
+        Singleton<global::Game>.ResetForTests();
+        Singleton<BulletPool>.ResetForTests();
+        ResourcesCenter.ResetForTests();
+        AudioManager.ResetForTests();
+        BallController.ResetForTests();
+        SceneTool.ResetForTests();
+    }
+
+    private sealed class ModuleRunner : Component
+    {
+        public override void Update(float dt) => AppModule.Instance().Run();
+    }
+}
