@@ -33,7 +33,8 @@ public sealed partial class Ball
         if (!game.HasBall(this)) return;
         SceneObject fragment = ResourcesCenter.Instance!.GetEffect(EffectName.Fragment);
         SceneTool.Get<AutoBackToPool>(fragment, true)!.m_delay_time = 0.5f;
-        fragment.Transform.Position = bullet.Transform.Position;
+        // The bullet's own contact handler may already have put it back in the pool.
+        fragment.Transform.Position = bullet.SceneObject.ActiveInHierarchy ? bullet.Transform.Position : controller.m_contact_position;
         if (m_score <= 0f) return;
         float power = TableRows.At(FirePowerTable.Instance().m_data, Game.Data.m_power_level).m_value * 0.01f;
         float before = m_score;

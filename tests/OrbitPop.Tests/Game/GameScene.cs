@@ -104,6 +104,54 @@ internal sealed class GameScene : IDisposable
         StepUntil(() => Game.m_state == global::Game.State.Game, 10);
     }
 
+    /// <summary>
+    /// A level in play with no queued balls (one beyond the table) that does not end by itself, so
+    /// only the balls and coins a test makes are on the field.
+    /// </summary>
+    public static GameScene EmptyField(Action<JsonObject>? configure = null)
+    {
+        var scene = new GameScene(configure);
+        scene.Data.m_current_level = 999;
+        scene.BeginLevel();
+        scene.Game.m_finish_level_wait_time_limit = float.MaxValue;
+        return scene;
+    }
+
+    /// <summary>Ends the game as a ball touching the cannon does, then waits out the pre-over time.</summary>
+    public void LoseToWaitRevive()
+    {
+        Game.GameOver();
+        StepUntil(() => Game.m_state == global::Game.State.WaitRevive, 200);
+    }
+
+    /// <summary>A ball of this size and value in play at <paramref name="pos"/>, as a split half is made.</summary>
+    public Ball SpawnBall(Ball.Volume volume, float value, Vector3 pos, int direction = 1)
+    {
+        var ball = new Ball(volume, value, direction);
+        ball.Initialize();
+        ball.CreateGO(pos);
+        Game.m_ball_set.Add(ball);
+        return ball;
+    }
+
+    /// <summary>Hits every ball in play with a bullet each frame until the level's balls are all gone.</summary>
+    public bool ShootDown(int limit = 3000) => StepUntil(() =>
+    {
+        foreach (Ball ball in Game.m_ball_set.ToList()) ball.OnEnterCollider(Bullet());
+        return Game.m_ball_set.Count == 0 && Game.m_ball_list.Count == 0 && Game.m_ball_select_list.Count == 0;
+    }, limit);
+
+    /// <summary>
+    /// A bullet as a ball sees it at a contact: taken from the pool (with a new id) and already back
+    /// in it, as a bullet is after its own contact handler ran.
+    /// </summary>
+    public Collider Bullet()
+    {
+        var bullet = BulletPool.Instance().Pop();
+        BulletPool.Instance().Push(bullet);
+        return bullet.GetComponent<Collider>()!;
+    }
+
     /// <summary>A finger event at world x (and y near the ground) on the field.</summary>
     public void Touch(PointerPhase phase, float world_x, int pointer = -1)
     {
