@@ -91,10 +91,7 @@ public sealed class BallController : Component
     }
 
     /// <summary>Flashes the number while the game waits for the revive decision.</summary>
-    public void Twinkle(bool val)
-    {
-        // TODO-TWINKLE
-    }
+    public void Twinkle(bool val) => m_score?.GetComponent<TextTwinkleColor>()?.Twinkle(val);
 
     /// <summary>The next free draw depth, or 0 once all are taken.</summary>
     public static int GetZOrder() => s_z_order.Count > 0 ? s_z_order.Dequeue() : 0;

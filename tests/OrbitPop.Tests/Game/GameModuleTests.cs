@@ -124,4 +124,27 @@ public class GameModuleTests
         Assert.Equal("Cannon3", cannon.m_GO!.Name);
         Assert.Equal(new Vector3(1.5f, scene.Game.m_ground_y, 0f), cannon.m_GO.Transform.Position);
     }
+
+    [Fact]
+    public void TheBallThatEndedTheGameFlashesItsNumberUntilTheGameGoesOn()
+    {
+        using var scene = GameScene.EmptyField();
+        var ball = scene.SpawnBall(Ball.Volume.k2, 5f, new Vector3(2f, 3f, 0f));
+        var label = ball.m_controller!.m_text_mesh_pro!;
+        ball.OnEnterCollider(scene.Game.m_cannon.m_GO!.GetComponent<OrbitPop.Engine.Collider>()!);
+        var colours = new HashSet<OrbitPop.Engine.Color>();
+        for (int i = 0; i < 12; i++)
+        {
+            scene.Step();
+            colours.Add(label.Color);
+        }
+        Assert.True(colours.Count > 3);
+        Assert.True(scene.Game.m_cannon.m_controller!.m_hole_color_tween!.Tween!.IsPlaying);
+
+        scene.StepUntil(() => scene.Game.m_state == global::Game.State.WaitRevive, 200);
+        scene.StartGame(GameHeader.StartGameParam.GUI.Revive);
+        Assert.Equal(OrbitPop.Engine.Color.White, label.Color);
+        Assert.Null(scene.Game.m_game_over_ball);
+        Assert.False(scene.Game.m_cannon.m_controller.m_hole_color_tween.Tween!.IsPlaying);
+    }
 }

@@ -43,18 +43,12 @@ internal sealed class GameScene : IDisposable
         Engine.SetService<IInputSource>(Input);
         Engine.SetService<ITextRasterizer>(new FakeTextRasterizer());
         UIInputSystem.Install(Engine);
-        StageTemplate.ConfigureLayers(PhysicsWorld.Of(Engine).Layers);
-
-        var resources = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
-        CatalogueArt.Fill(resources, s_art.Value);
-        resources.m_templates = GameplayTemplates.All(s_art.Value);
-        var stage = new StageTemplate(s_art.Value.Get);
-        Camera = stage.GameCamera().GetComponent<Camera>()!;
-        stage.Background();
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
-        InputSurface = StageTemplate.InputSurface(canvas, Camera, home);
+        var field = PlayField.Build(s_art.Value, canvas, home);
+        Camera = field.Camera;
+        InputSurface = field.Input;
 
         AppModule app = AppModule.Instance();
         app.AddModule(DataModule.Instance());

@@ -25,6 +25,7 @@ public sealed class BallTemplates
         label.Bold = true;
         label.FontSize = 16f;
         label.Color = Color.White;
+        score.AddComponent<TextTwinkleColor>();
         root.AddComponent(new BallController { m_score = score });
         return root;
     }

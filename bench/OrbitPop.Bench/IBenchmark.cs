@@ -1,0 +1,11 @@
+namespace OrbitPop.Bench;
+
+/// <summary>One measurement the bench runner can start by name.</summary>
+public interface IBenchmark
+{
+    /// <summary>The name given on the command line.</summary>
+    string Name { get; }
+
+    /// <summary>Runs the measurement and writes its result lines.</summary>
+    void Run(TextWriter output);
+}
