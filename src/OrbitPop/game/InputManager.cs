@@ -13,8 +13,8 @@ public sealed class InputManager : Component, IPointerDownHandler, IDragHandler,
     public Vector2 m_last_point;
     public int m_current_point_id;
 
-    /// <summary>Only one finger is reported.</summary>
-    public override void Awake()
+    /// <summary>Only one finger is reported (the input system is in place by the first frame).</summary>
+    public override void Start()
     {
         UIInputSystem? input = Engine.Current.GetService<UIInputSystem>();
         if (input != null) input.MultiTouchEnabled = false;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using OrbitPop.Engine;
 
 /// <summary>
 /// Short number texts for scores and coins, and the list shuffle of the ball queue. Partial: the
@@ -19,11 +20,11 @@ public static partial class CustomFunction
     /// </summary>
     public static List<T> RandomSortList<T>(List<T> ListT)
     {
-        var random = new Random(unchecked((int)DateTime.Now.Ticks));
         var result = new List<T>(ListT.Count);
         foreach (var item in ListT)
         {
-            int r = result.Count == 0 ? 0 : random.Next(0, result.Count);
+            // The game's one generator, so a seeded run replays the same release order.
+            int r = result.Count == 0 ? 0 : GameRandom.Range(0, result.Count);
             result.Insert(r, item);
         }
         return result;

@@ -27,6 +27,7 @@ public class BallTests
         scene.Step();
         Assert.False(scene.Game.HasBall(ball));
         Assert.Null(ball.m_GO);
+        Assert.Single(scene.Audio.PlayersOf(AudioManager.Item.Explosion));
     }
 
     [Fact]

@@ -147,4 +147,37 @@ public class CannonTests
         Assert.False(cannon.IsInvincible());
         Assert.Equal(Color.White, controller.m_hole_render!.Color);
     }
+
+    [Fact]
+    public void HoldingTheFingerKeepsOneFiringSoundAndLiftingItStopsTheSoundAtOnceButNotTheVolleys()
+    {
+        using var scene = Playing("10", "1,5");
+        scene.CallService(new GameHeader.FireParam { m_finger_x = 0f });
+        scene.Step(60);
+        Assert.True(Volleys(scene).Count >= 4);
+        Assert.Single(scene.Audio.PlayersOf(AudioManager.Item.Fire));
+        scene.CallService(new GameHeader.UnfireParam());
+        Assert.Empty(scene.Audio.PlayersOf(AudioManager.Item.Fire));
+        int flying = Volleys(scene).Count;
+        scene.Step(5);
+        Assert.Equal(flying, Volleys(scene).Count);
+    }
+
+    [Fact]
+    public void OnlyTheFollowedFingerDragsAndAnyReleaseLetsGo()
+    {
+        using var scene = Playing();
+        var surface = scene.InputSurface;
+        Assert.False(scene.Engine.GetService<OrbitPop.Engine.UI.UIInputSystem>()!.MultiTouchEnabled);
+        Vector2 At(float x) => scene.Camera.WorldToScreen(new Vector3(x, 0f, 0f));
+        surface.OnPointerDown(new OrbitPop.Engine.UI.PointerEventData(5, At(0f), Vector2.Zero, At(0f), null));
+        Assert.Equal(5, surface.m_current_point_id);
+        surface.OnDrag(new OrbitPop.Engine.UI.PointerEventData(6, At(2f), Vector2.Zero, At(0f), null));
+        Assert.Equal(0f, scene.Game.m_cannon.m_GO!.Transform.Position.X);
+        surface.OnDrag(new OrbitPop.Engine.UI.PointerEventData(5, At(1f), Vector2.Zero, At(0f), null));
+        Assert.Equal(1f, scene.Game.m_cannon.m_GO.Transform.Position.X, 3);
+        surface.OnPointerUp(new OrbitPop.Engine.UI.PointerEventData(6, At(1f), Vector2.Zero, At(0f), null));
+        Assert.Equal(0, surface.m_current_point_id);
+        Assert.Equal(Cannon.State.Ready, scene.Game.m_cannon.m_state);
+    }
 }

@@ -4,6 +4,7 @@ using ModuleSDK;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Audio;
 using OrbitPop.Tests.Config;
 using OrbitPop.Tests.Data;
 using OrbitPop.Tests.Framework;
@@ -31,6 +32,7 @@ internal sealed class GameScene : IDisposable
     public readonly QueuedInputSource Input = new();
     public readonly List<Signal> Signals = new();
     public readonly Camera Camera;
+    public readonly AudioManager Audio;
     public readonly InputManager InputSurface;
 
     public GameScene(Action<JsonObject>? configure = null, int seed = 1234)
@@ -43,6 +45,9 @@ internal sealed class GameScene : IDisposable
         Engine.SetService<IInputSource>(Input);
         Engine.SetService<ITextRasterizer>(new FakeTextRasterizer());
         UIInputSystem.Install(Engine);
+        Engine.UseAudio(new SilentAudioBackend());
+        Audio = new SceneObject("Audio").AddComponent<AudioManager>();
+        Audio.m_clips = new AudioClip?[] { Clip("fire", 0.5f), Clip("explosion", 0.3f) };
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
@@ -166,6 +171,8 @@ internal sealed class GameScene : IDisposable
         GameRandom.Unseed();
         Folder.Dispose();
     }
+
+    private static AudioClip Clip(string name, float seconds) => new(name, 1000, 1, new float[(int)(seconds * 1000)]);
 
     private void RecordGameSignals(RecordingModule m)
     {
