@@ -19,12 +19,6 @@ public sealed class AutoplayBot : Component
     /// <summary>Seconds the level-clear banner holds the field before a tap continues.</summary>
     public const float ContinueDelay = 4f;
 
-    /// <summary>A ball whose bottom is this low over the ground is about to land.</summary>
-    public const float DangerHeight = 2.6f;
-
-    /// <summary>Half the cannon's width and a margin, in world units.</summary>
-    public const float DodgeRoom = 0.9f;
-
     private enum Phase { Tapping, Playing, Skipping }
 
     private const int PointerId = -1;
@@ -39,11 +33,20 @@ public sealed class AutoplayBot : Component
     private int m_level = 1;
     private int m_score;
 
-    public override void Awake() => m_input ??= Engine.Current.GetService<IInputSource>() as QueuedInputSource;
+    /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
+    public override void Awake()
+    {
+        if (m_input != null) return;
+        Engine engine = Engine.Current;
+        m_input = engine.GetService<IInputSource>() as QueuedInputSource;
+        if (m_input != null) return;
+        m_input = new QueuedInputSource();
+        engine.SetService<IInputSource>(m_input);
+        Log.Info("autoplay: the bot has taken over the pointer input");
+    }
 
     public override void Start()
     {
-        if (m_input == null) Log.Error("autoplay: the engine has no queued input source to touch the field with");
         UIModule ui = UIModule.Instance();
         ui.m_GameStartEvent += OnGameStart;
         ui.m_GameLevelFinishEvent += OnLevelFinish;
@@ -68,7 +71,6 @@ public sealed class AutoplayBot : Component
 
     public override void Update(float dt)
     {
-        if (m_input == null) return;
         if (m_wait > 0f)
         {
             m_wait -= dt;
@@ -101,47 +103,13 @@ public sealed class AutoplayBot : Component
             Push(PointerPhase.Down);
             return;
         }
-        float? target = NearestBallX();
+        float? target = AutoplayAim.Target(m_finger_x, Game.Instance().GroundY());
         if (target == null) return;
         float step = FingerSpeed * dt;
         float x = m_finger_x + Math.Clamp(target.Value - m_finger_x, -step, step);
         if (x == m_finger_x) return;
         m_finger_x = x;
         Push(PointerPhase.Move);
-    }
-
-    /// <summary>
-    /// Under the ball nearest to the finger's spot on the ground, unless a ball is about to land on
-    /// the cannon: then to the side of it, towards the middle of the field.
-    /// </summary>
-    private float? NearestBallX()
-    {
-        float ground = Game.Instance().GroundY();
-        var finger = new Vector2(m_finger_x, ground);
-        float best = float.MaxValue;
-        float? x = null;
-        var components = Engine.Current.World.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not BallController { IsActiveAndEnabled: true } ball) continue;
-            Vector3 p = ball.Transform.Position;
-            if (MathF.Abs(p.X) > Stage.HalfWidth) continue;
-            float radius = ball.GetRight() - p.X;
-            if (ball.GetBottom() - ground < DangerHeight && MathF.Abs(p.X - m_finger_x) < radius + DodgeRoom) return Dodge(p.X, radius);
-            float d = Vector2.DistanceSquared(finger, new Vector2(p.X, p.Y));
-            if (d >= best) continue;
-            best = d;
-            x = p.X;
-        }
-        return x;
-    }
-
-    private float Dodge(float ball_x, float radius)
-    {
-        float side = m_finger_x < ball_x ? -1f : 1f;
-        float x = ball_x + side * (radius + DodgeRoom * 2f);
-        if (MathF.Abs(x) > Stage.HalfWidth - 0.4f) x = ball_x - side * (radius + DodgeRoom * 2f);
-        return x;
     }
 
     private void LiftFinger()
