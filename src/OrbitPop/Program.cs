@@ -1,6 +1,8 @@
+using System;
+
 namespace OrbitPop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => Array.IndexOf(args, "--gallery") >= 0 ? Gallery.GalleryCommand.Run(args) : 0;
 }

@@ -36,6 +36,8 @@ public sealed class RaylibRenderer : IRenderer
             }
         }
 
+        // Culling is GL state, not batched: the batch must be drawn before it comes back on.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
@@ -45,8 +47,12 @@ public sealed class RaylibRenderer : IRenderer
     private static void SubmitTriangles(uint textureId, ReadOnlySpan<DrawVertex> vertices)
     {
         Rlgl.CheckRenderBatchLimit(vertices.Length);
+        // rlBegin resets a fresh draw call's texture to the default one, and rlSetTexture after a
+        // filled draw opens one in quad mode; binding before and after Begin gives a triangle
+        // draw call with our texture in both cases.
         Rlgl.SetTexture(textureId);
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly var v = ref vertices[i];

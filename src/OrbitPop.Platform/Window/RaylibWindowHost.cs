@@ -56,6 +56,7 @@ public sealed class RaylibWindowHost
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Log.Info($"window open: {Screen.WindowWidth} x {Screen.WindowHeight}");
     }
 
     private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot)
