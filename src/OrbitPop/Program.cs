@@ -1,8 +1,44 @@
 using System;
+using System.IO;
+using OrbitPop.Engine;
+using OrbitPop.Platform;
 
 namespace OrbitPop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Array.IndexOf(args, "--gallery") >= 0 ? Gallery.GalleryCommand.Run(args) : 0;
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("OrbitPop: " + e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.DataDir != null) Application.PersistentDataPath = Path.GetFullPath(options.DataDir);
+        if (options.Language != null) Application.SystemLanguage = options.Language.Value;
+        Log.OpenFile(Path.Combine(Application.PersistentDataPath, "orbitpop.log"));
+        try
+        {
+            if (options.Gallery) return Gallery.GalleryCommand.Run(options.Frames, options.Screenshot);
+            var engine = Engine.Engine.Create();
+            AppModule.Instance().TraceBatches = options.TraceSignals;
+            new SceneObject("AppLauncher").AddComponent<AppLauncher>();
+            return HeadlessHost.Run(engine, options.Frames ?? 1, options.Dt);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
 }

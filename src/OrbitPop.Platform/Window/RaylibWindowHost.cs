@@ -26,8 +26,8 @@ public sealed class RaylibWindowHost
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
 
-        OpenWindow();
         using var signals = new QuitSignals();
+        OpenWindow();
         var textures = new RaylibTextureFactory();
         var input = new RaylibInputSource();
         engine.SetService<ITextureFactory>(textures);

@@ -32,9 +32,16 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
     protected override void ListenSignals() =>
         RegisterSignalHandler(MID.APP, (int)AppHeader.SIGNAL.RESET, ProcessSignalAppReset);
 
+    /// <summary>Batches delivered so far; each ends with one CYCLE.</summary>
+    internal int CycleCount { get; private set; }
+
+    /// <summary>When set, every delivered batch is written to the log (--trace-signals).</summary>
+    internal bool TraceBatches { get; set; }
+
     public int AddModule(IModule module)
     {
         if (m_module_map.ContainsKey(module.GetModuleID())) return -1;
+        OrbitPop.Engine.Log.Info("AddModule " + module.GetModuleID());
         m_module_map[module.GetModuleID()] = module;
         m_module_list.Add(module);
         return module.Load(this);
@@ -65,6 +72,8 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
         m_signal_queue = m_spare_queue;
         m_signal_queue.Clear();
         batch.Add(new AppHeader.CycleSignal());
+        CycleCount++;
+        if (TraceBatches || CycleCount == 1) LogBatch(batch);
         for (int i = 0; i < batch.Count; i++) ProcessSignal(batch[i]);
         batch.Clear();
         m_spare_queue = batch;
@@ -87,6 +96,13 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
         {
             module.OnSignal(signal);
         }
+    }
+
+    private void LogBatch(List<Signal> batch)
+    {
+        var names = new string[batch.Count];
+        for (int i = 0; i < batch.Count; i++) names[i] = SignalNames.Describe(batch[i]);
+        OrbitPop.Engine.Log.Info("batch " + CycleCount + ": " + string.Join(", ", names));
     }
 
     public int ProcessSignalAppReset(Signal signal)

@@ -1,0 +1,157 @@
+namespace OrbitPop.Platform.Ads;
+
+/// <summary>
+/// A desktop stand-in for the ad mediation SDK. Nothing runs on its own: the engine calls
+/// <see cref="Update"/> once per frame, which advances the timers and raises the events queued
+/// since the last frame, so every event arrives on the main thread and never inside a call.
+/// Showing a video opens a countdown that an overlay draws; the reward comes only when the
+/// countdown ends, and <see cref="Close"/> ends the video at any time.
+/// </summary>
+public sealed class SimulatedAdNetwork : IRewardedAdSdk
+{
+    /// <summary>Reward label sent with every reward event.</summary>
+    public const string RewardLabel = "reward";
+
+    /// <summary>Reward amount sent with every reward event.</summary>
+    public const float RewardAmount = 1f;
+
+    private readonly Dictionary<string, SimulatedAdUnit> _units = new();
+    private readonly List<Action> _queued = new();
+    private string? _initUnitId;
+    private float _initSecondsLeft;
+    private string? _showingUnitId;
+    private bool _rewardEarned;
+
+    public SimulatedAdNetwork(AdFillMode mode, SimulatedAdTimings? timings = null)
+    {
+        Mode = mode;
+        Timings = timings ?? new SimulatedAdTimings();
+    }
+
+    public event Action<string>? SdkInitialized;
+    public event Action<string>? RewardedVideoLoaded;
+    public event Action<string, string>? RewardedVideoLoadFailed;
+    public event Action<string>? RewardedVideoExpired;
+    public event Action<string>? RewardedVideoShown;
+    public event Action<string>? RewardedVideoClicked;
+    public event Action<string, string, float>? RewardedVideoReceivedReward;
+    public event Action<string, string>? RewardedVideoFailedToPlay;
+    public event Action<string>? RewardedVideoClosed;
+
+    public AdFillMode Mode { get; }
+
+    public SimulatedAdTimings Timings { get; }
+
+    /// <summary>True from the frame that raised the initialised event on.</summary>
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>True while a video's overlay is up.</summary>
+    public bool IsShowing => _showingUnitId != null;
+
+    /// <summary>Seconds of the showing video still to watch; 0 once the reward is earned.</summary>
+    public float SecondsLeft { get; private set; }
+
+    /// <summary>True when the showing video was watched to its end.</summary>
+    public bool IsRewardEarned => IsShowing && _rewardEarned;
+
+    public void InitializeSdk(string initAdUnitId)
+    {
+        if (_initUnitId != null) return;
+        _initUnitId = initAdUnitId;
+        _initSecondsLeft = Timings.InitSeconds;
+    }
+
+    public void RegisterRewardedVideoUnits(IReadOnlyList<string> adUnitIds)
+    {
+        foreach (string id in adUnitIds) _units.TryAdd(id, new SimulatedAdUnit());
+    }
+
+    public bool HasRewardedVideo(string adUnitId) =>
+        _units.TryGetValue(adUnitId, out SimulatedAdUnit? unit) && unit.HasVideo;
+
+    public void RequestRewardedVideo(string adUnitId)
+    {
+        if (!IsInitialized) { QueueLoadFailed(adUnitId, "sdk not initialized"); return; }
+        if (!_units.TryGetValue(adUnitId, out SimulatedAdUnit? unit)) { QueueLoadFailed(adUnitId, "ad unit not registered"); return; }
+        if (unit.IsIdle) unit.StartLoading(Timings.LoadSeconds);
+    }
+
+    public void ShowRewardedVideo(string adUnitId)
+    {
+        if (IsShowing) { QueueFailedToPlay(adUnitId, "another video is playing"); return; }
+        if (!HasRewardedVideo(adUnitId)) { QueueFailedToPlay(adUnitId, "no video loaded"); return; }
+        _units[adUnitId].TakeVideo();
+        if (Mode == AdFillMode.Fail) { QueueFailedToPlay(adUnitId, "video failed to play"); return; }
+        _showingUnitId = adUnitId;
+        _rewardEarned = false;
+        SecondsLeft = Timings.VideoSeconds;
+        _queued.Add(() => RewardedVideoShown?.Invoke(adUnitId));
+    }
+
+    /// <summary>The player tapped the video.</summary>
+    public void Click()
+    {
+        if (_showingUnitId is string id) _queued.Add(() => RewardedVideoClicked?.Invoke(id));
+    }
+
+    /// <summary>Closes the showing video; before the countdown's end this forfeits the reward.</summary>
+    public void Close()
+    {
+        if (_showingUnitId is not string id) return;
+        _showingUnitId = null;
+        SecondsLeft = 0f;
+        _queued.Add(() => RewardedVideoClosed?.Invoke(id));
+    }
+
+    /// <summary>Advances the network by one frame of <paramref name="dt"/> seconds and raises its events.</summary>
+    public void Update(float dt)
+    {
+        float step = dt > 0f ? dt : 0f;
+        StepInitialisation(step);
+        foreach ((string id, SimulatedAdUnit unit) in _units) StepUnit(id, unit, step);
+        StepVideo(step);
+        RaiseQueued();
+    }
+
+    private void StepInitialisation(float step)
+    {
+        if (_initUnitId is not string id || IsInitialized) return;
+        _initSecondsLeft -= step;
+        if (_initSecondsLeft > 0f) return;
+        IsInitialized = true;
+        _queued.Add(() => SdkInitialized?.Invoke(id));
+    }
+
+    private void StepUnit(string id, SimulatedAdUnit unit, float step)
+    {
+        switch (unit.Step(step, fills: Mode != AdFillMode.NoFill, Timings.ExpirySeconds))
+        {
+            case SimulatedAdUnit.Change.Loaded: _queued.Add(() => RewardedVideoLoaded?.Invoke(id)); break;
+            case SimulatedAdUnit.Change.NoFill: QueueLoadFailed(id, "no fill"); break;
+            case SimulatedAdUnit.Change.Expired: _queued.Add(() => RewardedVideoExpired?.Invoke(id)); break;
+        }
+    }
+
+    private void StepVideo(float step)
+    {
+        if (_showingUnitId is not string id || _rewardEarned) return;
+        SecondsLeft = MathF.Max(0f, SecondsLeft - step);
+        if (SecondsLeft > 0f) return;
+        _rewardEarned = true;
+        _queued.Add(() => RewardedVideoReceivedReward?.Invoke(id, RewardLabel, RewardAmount));
+    }
+
+    private void RaiseQueued()
+    {
+        // Handlers may call back in; what they queue waits for the next frame.
+        Action[] batch = _queued.ToArray();
+        _queued.Clear();
+        foreach (Action raise in batch) raise();
+    }
+
+    private void QueueLoadFailed(string id, string error) =>
+        _queued.Add(() => RewardedVideoLoadFailed?.Invoke(id, error));
+
+    private void QueueFailedToPlay(string id, string error) =>
+        _queued.Add(() => RewardedVideoFailedToPlay?.Invoke(id, error));
+}

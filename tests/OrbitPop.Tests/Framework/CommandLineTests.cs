@@ -1,0 +1,31 @@
+namespace OrbitPop.Tests.Framework;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void ParsesEveryFlag()
+    {
+        var c = OrbitPop.CommandLine.Parse(new[]
+        {
+            "--headless", "--frames", "300", "--dt", "0.02", "--autoplay", "--seed", "7", "--data-dir", "/tmp/x",
+            "--language", "22", "--ads", "nofill", "--screenshot", "s.png", "--gallery", "--trace-signals",
+        });
+        Assert.True(c.Headless && c.Autoplay && c.Gallery && c.TraceSignals);
+        Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, OrbitPop.Platform.Ads.AdFillMode.NoFill, "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Ads, c.Screenshot));
+    }
+
+    [Theory]
+    [InlineData("unknown option --fast", "--fast")]
+    [InlineData("--frames needs a value", "--headless", "--frames")]
+    [InlineData("--frames must be above 0", "--frames", "0")]
+    [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--dt takes a positive number of seconds, not 'NaN'", "--frames", "5", "--dt", "NaN")]
+    [InlineData("--ads takes fill, nofill or fail", "--ads", "maybe")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    public void RejectsBadInputWithAClearMessage(string message, params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => OrbitPop.CommandLine.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+}
