@@ -1,0 +1,67 @@
+using OrbitPop.Bench;
+using OrbitPop.Engine;
+using OrbitPop.Platform.Rendering;
+using Raylib_cs;
+
+// Draws one busy frame over and over, through the engine and through bare raylib, in alternating
+// blocks in the same window, and prints the frame times side by side.
+const int Blocks = 8, FramesPerBlock = 150;
+const float Dt = 1f / 60f;
+
+Log.ConsoleEnabled = false;
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.InitWindow(540, 960, "Orbit Pop bench");
+Raylib.SetTargetFPS(0);
+Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+var textures = new RaylibTextureFactory();
+var art = new BenchArt(textures);
+var engineLoop = new EngineLoop(art);
+var bareLoop = new BareLoop(art);
+var engineStats = new FrameStats();
+var bareStats = new FrameStats();
+
+// --shots DIR saves the last frame of each loop, to check that both draw the same thing.
+string? shots = args.Length == 2 && args[0] == "--shots" ? args[1] : null;
+for (int block = 0; block < Blocks; block++)
+{
+    // The first block of each warms the JIT and the driver; it is not counted.
+    bool last = block == Blocks - 1;
+    RunBlock(engineLoop.Frame, block == 0 ? null : engineStats, last && shots != null ? Path.Combine(shots, "engine.png") : null);
+    RunBlock(bareLoop.Frame, block == 0 ? null : bareStats, last && shots != null ? Path.Combine(shots, "bare.png") : null);
+}
+textures.Dispose();
+Raylib.CloseWindow();
+
+int quads = 1 + BusySimulation.Count + HudPass.Quads;
+Console.WriteLine($"busy frame: {quads} quads = background, {BusySimulation.Balls} balls + {BusySimulation.Balls} number labels " +
+    $"({BusySimulation.LabelsPerFrameChanged} change a frame), {BusySimulation.Bullets} bullets, {BusySimulation.Coins} coins, " +
+    $"{BusySimulation.Effects} effects x {BusySimulation.ParticlesPerEffect} particles, {HudPass.Quads} HUD quads");
+Console.WriteLine($"{(Blocks - 1) * FramesPerBlock} frames each, uncapped, 540 x 960");
+Console.WriteLine("                         median ms    p99 ms");
+Print("engine   wall", engineStats.Wall);
+Print("bare     wall", bareStats.Wall);
+Print("engine   main-thread CPU", engineStats.Cpu);
+Print("bare     main-thread CPU", bareStats.Cpu);
+Console.WriteLine($"engine / bare, wall:  median {engineStats.Wall.Median / bareStats.Wall.Median:F2}x   p99 {engineStats.Wall.P99 / bareStats.Wall.P99:F2}x");
+Console.WriteLine($"engine / bare, CPU:   median {engineStats.Cpu.Median / bareStats.Cpu.Median:F2}x   p99 {engineStats.Cpu.P99 / bareStats.Cpu.P99:F2}x");
+
+Console.WriteLine($"engine tick, mean per frame: {engineLoop.TickTime.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms, of which rlgl submission {engineLoop.Submission.Total.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms (warm-up included)");
+
+static void RunBlock(Action<float> frame, FrameStats? stats, string? shot)
+{
+    for (int i = 0; i < FramesPerBlock; i++)
+    {
+        stats?.Begin();
+        Raylib.BeginDrawing();
+        frame(Dt);
+        Raylib.EndDrawing();
+        stats?.End();
+    }
+    if (shot == null) return;
+    Raylib.BeginDrawing();
+    frame(0f);
+    ScreenCapture.SavePng(shot);
+    Raylib.EndDrawing();
+}
+
+static void Print(string name, (double Median, double P99) t) => Console.WriteLine($"{name,-24} {t.Median,9:F3} {t.P99,9:F3}");
