@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace OrbitPop.Tests.Window;
 
@@ -18,6 +19,15 @@ internal static class DisplayServer
 
     /// <summary>The display name to give a child process (":N").</summary>
     public static string Display => s_display.Value ?? throw new InvalidOperationException("no X display could be started");
+
+    /// <summary>Makes <see cref="Display"/> the display of native code in this process (GLFW reads DISPLAY itself).</summary>
+    public static void UseInThisProcess()
+    {
+        if (setenv("DISPLAY", Display, 1) != 0) throw new InvalidOperationException("DISPLAY could not be set");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
 
     private static string? Provide()
     {
