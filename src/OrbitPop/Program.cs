@@ -36,6 +36,12 @@ public static class Program
             new SceneObject("AppLauncher").AddComponent<AppLauncher>();
             return HeadlessHost.Run(engine, options.Frames ?? 1, options.Dt);
         }
+        catch (ConfigLoadException e)
+        {
+            // The game cannot run without its tables: one line that names the fault, no trace.
+            Log.Error(e.Message);
+            return 1;
+        }
         finally
         {
             Log.CloseFile();

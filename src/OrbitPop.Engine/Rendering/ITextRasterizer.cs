@@ -1,0 +1,17 @@
+namespace OrbitPop.Engine;
+
+/// <summary>
+/// Turns a label into a texture of white glyphs (the renderer tints them with the label's colour).
+/// Implementations cache their results: calling <see cref="Rasterize"/> again with the same
+/// arguments is a lookup, so labels may ask every frame they draw.
+/// </summary>
+public interface ITextRasterizer
+{
+    /// <summary>
+    /// Shapes and draws <paramref name="text"/> at <paramref name="sizePx"/> pixels (the em size).
+    /// "\n" starts a new line; <see cref="TextStyle.MaxWidthPx"/> above 0 wraps long lines.
+    /// Empty or all-blank text gives a result without a texture. The texture stays valid until
+    /// the rasterizer evicts it, so a caller holds a result only while it keeps asking for it.
+    /// </summary>
+    RasterizedText Rasterize(string text, float sizePx, TextStyle style);
+}

@@ -1,0 +1,78 @@
+namespace OrbitPop.Engine;
+
+/// <summary>
+/// Advances every playing tween once per frame at <see cref="EngineStage.Tweens"/>. Tweens created
+/// before the stage move in the same frame; those created by tween callbacks move from the next one.
+/// A tween dies when its owner is destroyed. Stepping allocates nothing.
+/// </summary>
+public sealed class TweenSystem : IEngineSystem
+{
+    private readonly List<Tween> m_tweens = new();
+    private readonly List<Tween> m_added = new();
+
+    /// <summary>The tween system of <paramref name="engine"/>, installed on first use.</summary>
+    public static TweenSystem Of(Engine engine)
+    {
+        var system = engine.GetService<TweenSystem>();
+        if (system != null) return system;
+        system = new TweenSystem();
+        engine.SetService(system);
+        engine.AddSystem(EngineStage.Tweens, system);
+        return system;
+    }
+
+    /// <summary>The tween system of the running engine.</summary>
+    public static TweenSystem Current => Of(Engine.Current);
+
+    /// <summary>Live tweens that are not part of a sequence (playing or not).</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in m_tweens) if (IsTopLevel(t)) n++;
+            foreach (var t in m_added) if (IsTopLevel(t)) n++;
+            return n;
+        }
+    }
+
+    public void Step(float dt)
+    {
+        for (int i = 0; i < m_added.Count; i++) m_tweens.Add(m_added[i]);
+        m_added.Clear();
+        for (int i = 0; i < m_tweens.Count; i++)
+        {
+            var t = m_tweens[i];
+            if (!IsTopLevel(t)) continue;
+            if (t.IsOwnerGone) t.Kill();
+            else t.Advance(dt);
+        }
+        int kept = 0;
+        for (int i = 0; i < m_tweens.Count; i++)
+        {
+            var t = m_tweens[i];
+            if (IsTopLevel(t)) m_tweens[kept++] = t;
+        }
+        m_tweens.RemoveRange(kept, m_tweens.Count - kept);
+    }
+
+    /// <summary>Kills every tween owned by <paramref name="owner"/>; returns how many.</summary>
+    public int KillOwnedBy(SceneObject owner, bool complete = false) => Kill(m_tweens, owner, complete) + Kill(m_added, owner, complete);
+
+    internal void Add(Tween tween) => m_added.Add(tween);
+
+    private static bool IsTopLevel(Tween t) => t.IsActive && t.Parent == null;
+
+    private static int Kill(List<Tween> tweens, SceneObject owner, bool complete)
+    {
+        int n = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (!IsTopLevel(t) || t.Owner != owner) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace OrbitPop.Engine.UI;
+
+/// <summary>
+/// Routes the engine's pointer events to UI handlers. A pointer going down is raycast; the handler
+/// object is the first one at or above the hit graphic's object that has a pointer handler. It takes
+/// the down, and every drag and the release of that pointer go to it as well, wherever the pointer
+/// moves. Handlers that are disabled or inactive at the moment of an event do not receive it.
+/// </summary>
+public sealed class UIInputSystem : IEngineSystem
+{
+    private readonly Engine m_engine;
+    private readonly List<PointerEvent> m_events = new();
+    private readonly List<Press> m_presses = new();
+
+    public UIInputSystem(Engine engine) => m_engine = engine;
+
+    /// <summary>When off, a pointer going down while another is held is ignored with all its later events.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>Adds the system to the engine's input stage and registers it as a service.</summary>
+    public static UIInputSystem Install(Engine engine)
+    {
+        var system = new UIInputSystem(engine);
+        engine.AddSystem(EngineStage.Input, system);
+        engine.SetService(system);
+        return system;
+    }
+
+    public void Step(float dt)
+    {
+        var source = m_engine.GetService<IInputSource>();
+        if (source == null) return;
+        source.Drain(m_events);
+        for (int i = 0; i < m_events.Count; i++) Route(m_events[i]);
+        m_events.Clear();
+    }
+
+    private void Route(in PointerEvent e)
+    {
+        int held = IndexOf(e.PointerId);
+        switch (e.Phase)
+        {
+            case PointerPhase.Down:
+                // A down without the release of the previous one: end that press first so its target is not left held.
+                if (held >= 0) Release(held, e.ScreenPosition);
+                else if (!MultiTouchEnabled && m_presses.Count > 0) return;
+                Begin(e.PointerId, e.ScreenPosition);
+                break;
+            case PointerPhase.Move when held >= 0:
+                Drag(held, e.ScreenPosition);
+                break;
+            case PointerPhase.Up when held >= 0:
+                Release(held, e.ScreenPosition);
+                break;
+        }
+    }
+
+    private void Begin(int pointerId, Vector2 position)
+    {
+        var over = UIRaycaster.Raycast(position)?.SceneObject;
+        var target = HandlerObject(over);
+        if (target == null) return;
+        m_presses.Add(new Press(pointerId, target, position, position));
+        Deliver(target, PointerPhase.Down, new PointerEventData(pointerId, position, Vector2.Zero, position, over));
+    }
+
+    private void Drag(int index, Vector2 position)
+    {
+        var press = m_presses[index];
+        var delta = position - press.Last;
+        if (delta == Vector2.Zero) return;
+        m_presses[index] = press with { Last = position };
+        Deliver(press.Target, PointerPhase.Move, new PointerEventData(press.PointerId, position, delta, press.PressPosition, UIRaycaster.Raycast(position)?.SceneObject));
+    }
+
+    private void Release(int index, Vector2 position)
+    {
+        var press = m_presses[index];
+        m_presses.RemoveAt(index);
+        Deliver(press.Target, PointerPhase.Up, new PointerEventData(press.PointerId, position, position - press.Last, press.PressPosition, UIRaycaster.Raycast(position)?.SceneObject));
+    }
+
+    private static void Deliver(SceneObject target, PointerPhase phase, in PointerEventData data)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (phase)
+            {
+                case PointerPhase.Down when c is IPointerDownHandler down: down.OnPointerDown(data); break;
+                case PointerPhase.Move when c is IDragHandler drag: drag.OnDrag(data); break;
+                case PointerPhase.Up when c is IPointerUpHandler up: up.OnPointerUp(data); break;
+            }
+        }
+    }
+
+    private int IndexOf(int pointerId)
+    {
+        for (int i = 0; i < m_presses.Count; i++)
+            if (m_presses[i].PointerId == pointerId) return i;
+        return -1;
+    }
+
+    /// <summary>The first object from <paramref name="hit"/> up to its canvas with an enabled pointer handler.</summary>
+    private static SceneObject? HandlerObject(SceneObject? hit)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IPointerDownHandler or IDragHandler or IPointerUpHandler && components[i].IsActiveAndEnabled) return o;
+            if (o.GetComponent<Canvas>() != null) return null;
+        }
+        return null;
+    }
+
+    private readonly record struct Press(int PointerId, SceneObject Target, Vector2 PressPosition, Vector2 Last);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace OrbitPop.Engine.UI;
+
+/// <summary>
+/// Text in the game world (the number on a ball): it rasterizes its text and shows it through the
+/// <see cref="SpriteRenderer"/> on its object, so the sprite pass draws it at that renderer's
+/// depth. A font size of 10 is one world unit of em height, as world text usually counts; the
+/// texture is drawn at <see cref="PixelsPerUnit"/>. The sprite changes only when the text, size or
+/// style does; every frame the label re-asks its rasterizer for the same text so the cached
+/// texture it shows stays alive.
+/// </summary>
+public sealed class WorldTextLabel : Component, ITextLabel
+{
+    /// <summary>World units of em height per point of font size.</summary>
+    public const float UnitsPerPoint = 0.1f;
+
+    private readonly LabelRaster m_raster = new();
+    private string m_text = "";
+    private float m_font_size = 10f;
+    private bool m_bold;
+    private float m_outline_width;
+    private bool m_shadow;
+    private float m_pixels_per_unit = 100f;
+    private HorizontalAlignment m_horizontal = HorizontalAlignment.Center;
+    private VerticalAlignment m_vertical = VerticalAlignment.Middle;
+    private bool m_sprite_stale = true;
+
+    /// <summary>The renderer that shows the text (added with the label when the object has none).</summary>
+    public SpriteRenderer Renderer { get; private set; } = null!;
+
+    public string Text { get => m_text; set => Change(ref m_text, value ?? ""); }
+
+    /// <summary>Size in points: em height = size × <see cref="UnitsPerPoint"/> world units.</summary>
+    public float FontSize { get => m_font_size; set => Change(ref m_font_size, value); }
+
+    public bool Bold { get => m_bold; set => Change(ref m_bold, value); }
+
+    /// <summary>Width of a dark rim around the glyphs in world units; 0 for none.</summary>
+    public float OutlineWidth { get => m_outline_width; set => Change(ref m_outline_width, value); }
+
+    /// <summary>A soft dark drop shadow.</summary>
+    public bool Shadow { get => m_shadow; set => Change(ref m_shadow, value); }
+
+    /// <summary>Texture pixels per world unit (lower for small, far-scaled text).</summary>
+    public float PixelsPerUnit { get => m_pixels_per_unit; set => Change(ref m_pixels_per_unit, value); }
+
+    /// <summary>Which side of the object's position the text extends from.</summary>
+    public HorizontalAlignment HorizontalAlignment { get => m_horizontal; set => Change(ref m_horizontal, value); }
+
+    public VerticalAlignment VerticalAlignment { get => m_vertical; set => Change(ref m_vertical, value); }
+
+    /// <summary>The tint of the glyphs (the renderer's colour).</summary>
+    public Color Color
+    {
+        get => Renderer.Color;
+        set => Renderer.Color = value;
+    }
+
+    public override void Awake()
+    {
+        Renderer = GetComponent<SpriteRenderer>() ?? SceneObject.AddComponent<SpriteRenderer>();
+        Refresh();
+    }
+
+    public override void OnEnable() => Refresh();
+
+    public override void Update(float dt) => Refresh();
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        m_sprite_stale = true;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (Renderer == null) return;
+        float sizePx = m_font_size * UnitsPerPoint * m_pixels_per_unit;
+        var style = TextStyle.Plain with { Bold = m_bold, OutlinePx = m_outline_width * m_pixels_per_unit, Shadow = m_shadow };
+        if (!m_raster.Request(m_text, sizePx, style) && !m_sprite_stale) return;
+        m_sprite_stale = false;
+        var raster = m_raster.Result;
+        Renderer.Sprite = raster.Texture == null ? null
+            : new Sprite("text:" + m_text, raster.Texture, new RectInt(0, 0, raster.Width, raster.Height), PivotOf(raster), m_pixels_per_unit);
+    }
+
+    /// <summary>The pivot on the text box's edge or centre, inside the texture's padding.</summary>
+    private Vector2 PivotOf(RasterizedText raster)
+    {
+        float padX = (float)raster.Padding / raster.Width, padY = (float)raster.Padding / raster.Height;
+        float x = m_horizontal switch { HorizontalAlignment.Left => padX, HorizontalAlignment.Right => 1f - padX, _ => 0.5f };
+        float y = m_vertical switch { VerticalAlignment.Top => 1f - padY, VerticalAlignment.Bottom => padY, _ => 0.5f };
+        return new Vector2(x, y);
+    }
+}

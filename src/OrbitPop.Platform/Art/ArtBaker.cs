@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using OrbitPop.Engine;
+using SkiaSharp;
+
+namespace OrbitPop.Platform.Art;
+
+/// <summary>
+/// Draws all of the game's art with Skia at start-up and packs it onto atlas pages (2 px padding,
+/// premultiplied RGBA). Works the same with a GPU texture factory or a headless one.
+/// </summary>
+public static class ArtBaker
+{
+    private const int PageSize = 2048;
+
+    /// <summary>Bakes every sprite of <see cref="ArtNames"/> and uploads the pages through the factory.</summary>
+    public static BakedArt Bake(ITextureFactory factory)
+    {
+        var clock = Stopwatch.StartNew();
+        var recipes = ArtCatalogue.Recipes();
+        var (placements, pageHeights) = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), PageSize);
+        var pages = new List<Texture>();
+        var sprites = new Dictionary<string, Sprite>();
+        var borders = new Dictionary<string, SliceBorder>();
+        for (int page = 0; page < pageHeights.Count; page++)
+        {
+            byte[] rgba = DrawPage(recipes, placements, page, pageHeights[page]);
+            pages.Add(factory.Create($"atlas{page}", PageSize, pageHeights[page], rgba));
+        }
+        for (int i = 0; i < recipes.Count; i++)
+        {
+            var r = recipes[i];
+            var p = placements[i];
+            sprites.Add(r.Name, new Sprite(r.Name, pages[p.Page], new RectInt(p.X, p.Y, r.Width, r.Height), r.Pivot, r.PixelsPerUnit));
+            if (!r.Border.IsNone) borders.Add(r.Name, r.Border);
+        }
+        var art = new BakedArt(sprites, borders, pages, clock.Elapsed);
+        Log.Info($"art baked: {sprites.Count} sprites on {pages.Count} pages in {clock.Elapsed.TotalMilliseconds:F0} ms");
+        return art;
+    }
+
+    /// <summary>Writes each atlas page of a bake to "&lt;path&gt;-&lt;page&gt;.png" (for looking at the art).</summary>
+    internal static void DumpAtlas(string pathWithoutExtension)
+    {
+        var recipes = ArtCatalogue.Recipes();
+        var (placements, pageHeights) = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), PageSize);
+        for (int page = 0; page < pageHeights.Count; page++)
+            PngDump.Write($"{pathWithoutExtension}-{page}.png", PageSize, pageHeights[page], DrawPage(recipes, placements, page, pageHeights[page]), new SKColor(0x5A, 0x6A, 0x8A));
+    }
+
+    private static byte[] DrawPage(IReadOnlyList<SpriteRecipe> recipes, AtlasPacker.Placement[] placements, int page, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(PageSize, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            for (int i = 0; i < recipes.Count; i++)
+            {
+                if (placements[i].Page != page) continue;
+                var r = recipes[i];
+                canvas.Save();
+                canvas.Translate(placements[i].X, placements[i].Y);
+                canvas.ClipRect(new SKRect(0, 0, r.Width, r.Height));
+                r.Draw(canvas);
+                canvas.Restore();
+            }
+        }
+        byte[] rgba = new byte[PageSize * height * 4];
+        Marshal.Copy(bitmap.GetPixels(), rgba, 0, rgba.Length);
+        for (int i = 0; i < recipes.Count; i++)
+            if (placements[i].Page == page && recipes[i].Extrude) Extrude(rgba, PageSize, placements[i], recipes[i]);
+        return rgba;
+    }
+
+    // Copies a sprite's outer rows and columns into its padding, so bilinear filtering at its edge sees itself.
+    private static void Extrude(byte[] rgba, int stride, AtlasPacker.Placement p, SpriteRecipe r)
+    {
+        int pad = AtlasPacker.Padding;
+        for (int y = 0; y < r.Height; y++)
+        {
+            int row = (p.Y + y) * stride;
+            for (int d = 1; d <= pad; d++)
+            {
+                Array.Copy(rgba, (row + p.X) * 4, rgba, (row + p.X - d) * 4, 4);
+                Array.Copy(rgba, (row + p.X + r.Width - 1) * 4, rgba, (row + p.X + r.Width - 1 + d) * 4, 4);
+            }
+        }
+        int left = (p.X - pad) * 4, span = (r.Width + 2 * pad) * 4;
+        for (int d = 1; d <= pad; d++)
+        {
+            Array.Copy(rgba, p.Y * stride * 4 + left, rgba, (p.Y - d) * stride * 4 + left, span);
+            Array.Copy(rgba, (p.Y + r.Height - 1) * stride * 4 + left, rgba, (p.Y + r.Height - 1 + d) * stride * 4 + left, span);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using OrbitPop.Engine;
+
+/// <summary>
+/// The texts of the ten supported languages by language number and identifier. Format texts write a
+/// placeholder as |-0-|, which becomes {0} before formatting.
+/// </summary>
+public sealed class LanguageTable
+{
+    public static LanguageTable Instance() => Singleton<LanguageTable>.Instance();
+
+    public const int English = 10;
+    public const int ChineseSimplified = 40;
+
+    /// <summary>The supported languages: table name and language number, in loading order.</summary>
+    public static readonly IReadOnlyList<(string Table, int Language)> Supported = new[]
+    {
+        ("zh", ChineseSimplified), ("en", English), ("id", 20), ("ja", 22), ("fr", 14),
+        ("th", 36), ("de", 15), ("es", 34), ("pt", 28), ("ko", 23),
+    };
+
+    public sealed class Row
+    {
+        public string m_text = "";
+    }
+
+    public readonly Dictionary<int, Dictionary<string, Row>> m_data = new();
+
+    public void Load(ConfigDB db)
+    {
+        m_data.Clear();
+        foreach ((string table, int language) in Supported)
+        {
+            var texts = new Dictionary<string, Row>();
+            var rows = new List<RowReader>();
+            RowReader.ReadAll(db, table, new[] { "id", "value" }, row => row, rows);
+            foreach (RowReader row in rows)
+            {
+                string id = row.Item.Get("id")!;
+                if (!texts.TryAdd(id, new Row { m_text = row.Item.Get("value")! }))
+                    throw new ConfigLoadException("data.json: table \"" + table + "\" has the identifier \"" + id + "\" twice");
+            }
+            m_data[language] = texts;
+        }
+    }
+
+    /// <summary>The language whose table serves <paramref name="language"/>: itself, simplified Chinese for any Chinese, else English.</summary>
+    public static int ResolveLanguage(int language) => language switch
+    {
+        6 or 41 => ChineseSimplified,
+        10 or 14 or 15 or 20 or 22 or 23 or 28 or 34 or 36 or 40 => language,
+        _ => English,
+    };
+
+    /// <summary>The text of <paramref name="id"/> in the player's language, or null.</summary>
+    public string? GetText(string id) => GetText(DataModule.Instance().m_game_data.m_current_language, id);
+
+    /// <summary>The text of <paramref name="id"/> in the table serving <paramref name="language"/>, or null.</summary>
+    public string? GetText(int language, string id) =>
+        m_data.TryGetValue(ResolveLanguage(language), out Dictionary<string, Row>? texts) && texts.TryGetValue(id, out Row? row)
+            ? row.m_text
+            : null;
+
+    /// <summary>The player's text of <paramref name="id"/> formatted with <paramref name="args"/>; empty when missing.</summary>
+    public string Format(string id, params object[] args) => FormatText(GetText(id), args);
+
+    /// <summary>Turns |- and -| into braces and formats; a text that does not format is logged and shown as it is.</summary>
+    public static string FormatText(string? text, params object[] args)
+    {
+        if (text == null) return "";
+        string format = text.Replace("|-", "{").Replace("-|", "}");
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, args);
+        }
+        catch (FormatException)
+        {
+            Log.Warning("text does not format: " + text);
+            return format;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System;
+
+/// <summary>
+/// The time source: the local wall clock as milliseconds since 1970-01-01 (read as if it were
+/// universal time), and an optional offset to a server's time.
+/// </summary>
+public static class NetworkClock
+{
+    private static readonly DateTime s_epoch = new(1970, 1, 1);
+    private static Func<DateTime> s_local_clock = () => DateTime.Now;
+
+    private static bool m_has_init_server;
+    private static long m_ping;
+    private static long m_server_time;
+    private static long m_last_compute_time;
+
+    /// <summary>The local date and time of the clock in use.</summary>
+    public static DateTime LocalNow() => s_local_clock();
+
+    /// <summary>Milliseconds from 1970-01-01 00:00 to the local date and time, both as plain calendar values.</summary>
+    public static long GetLocalTime() => (DateTime.SpecifyKind(LocalNow(), DateTimeKind.Unspecified) - s_epoch).Ticks / TimeSpan.TicksPerMillisecond;
+
+    /// <summary>Records a server time answer: ping is half the round trip, the server time is carried to now.</summary>
+    public static void AdjustServerTime(long server_time, long send_local_time, long recv_time)
+    {
+        m_has_init_server = true;
+        m_ping = (recv_time - send_local_time) / 2;
+        long now = GetLocalTime();
+        m_server_time = server_time + now - recv_time;
+        m_last_compute_time = now;
+    }
+
+    public static long GetServerTime() => m_server_time + GetLocalTime() - m_last_compute_time;
+
+    public static long GetServerPing() => m_ping;
+
+    public static bool InitServerTime() => m_has_init_server;
+
+    /// <summary>Replaces the local clock (null restores the device clock).</summary>
+    internal static void SetLocalClock(Func<DateTime>? clock) => s_local_clock = clock ?? (() => DateTime.Now);
+
+    /// <summary>Back to the device clock and no server time.</summary>
+    internal static void Reset()
+    {
+        SetLocalClock(null);
+        m_has_init_server = false;
+        m_ping = m_server_time = m_last_compute_time = 0;
+    }
+}

@@ -1,0 +1,79 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using OrbitPop.Engine;
+
+/// <summary>The save file's JSON form: a compact UTF-8 object of player fields in a fixed key order.</summary>
+internal static class SaveDocument
+{
+    /// <summary>The largest float below 2^31, so a best score always converts to int32.</summary>
+    internal const float ScoreLimit = 2147483520.0f;
+
+    // Dates of some cultures are not ASCII; the file keeps them as plain UTF-8 text.
+    private static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The document of <paramref name="text"/> when it is a JSON object; null otherwise.</summary>
+    public static JsonDocument? Parse(string? text, string file)
+    {
+        if (text == null) return null;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
+        Log.Warning("save: " + file + " holds " + document.RootElement.ValueKind + ", not an object; ignored");
+        document.Dispose();
+        return null;
+    }
+
+    /// <summary>The document's "offline_time" (the last one when repeated), or 0.</summary>
+    public static long OfflineTime(JsonDocument document)
+    {
+        long time = 0;
+        foreach (JsonProperty member in document.RootElement.EnumerateObject())
+        {
+            if (member.Name == "offline_time" && long.TryParse(SaveReader.TextOf(member.Value), NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
+                time = value;
+        }
+        return time;
+    }
+
+    public static string Write(GameData data)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, s_options))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("game_level", data.m_current_level);
+            json.WriteNumber("power_level", data.m_power_level);
+            json.WriteNumber("coin_level", data.m_coin_level);
+            json.WriteNumber("offline_level", data.m_offline_level);
+            json.WriteNumber("speed_level", data.m_speed_level);
+            json.WriteNumber("coin_sum", (double)GameData.ClampCoins(data.m_coin_sum));
+            json.WriteNumber("max_score", (double)ClampScore(data.m_max_score));
+            json.WriteNumber("offline_time", data.m_offline_time);
+            json.WriteNumber("play_num", data.m_play_num);
+            json.WriteNumber("language", data.m_current_language);
+            json.WriteNumber("home_ad_num", data.m_show_homead_num);
+            json.WriteString("last_home_ad_time", data.m_last_show_homead_time.ToString(CultureInfo.CurrentCulture));
+            json.WriteNumber("cannon_id", data.m_cannon_id);
+            json.WriteNumber("audio_open", data.m_audio_open ? 1 : 0);
+            json.WriteStartArray("cannon_unlock_list");
+            foreach (int id in data.CannonUnlockList) json.WriteNumberValue(id);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>A best score kept writable and convertible: not a number or negative is 0.</summary>
+    public static float ClampScore(float score) => float.IsNaN(score) || score < 0 ? 0 : Math.Min(score, ScoreLimit);
+}
