@@ -1,12 +1,13 @@
-using System;
-using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Text;
 
 namespace OrbitPop.Gallery;
 
 /// <summary>
-/// A scene for looking at the renderer: every sprite in a grid, some turning, spinning and
-/// flipped, so a screenshot shows what the drawing does.
+/// A scene for looking at the art and the drawing: every baked sprite in a grid, the five cannons
+/// playing their animations, and a line of each of the ten languages.
 /// </summary>
 internal static class GalleryScene
 {
@@ -15,32 +16,17 @@ internal static class GalleryScene
 
     public static void Build(Engine.Engine engine)
     {
-        var cameraObject = new SceneObject("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 6.4f;
         camera.BackgroundColor = Background;
 
         var factory = engine.RequireService<ITextureFactory>();
-        var sprites = PlaceholderSprites.Make(factory);
-        const int columns = 6;
-        for (int i = 0; i < sprites.Count; i++)
-        {
-            var tile = new SceneObject("tile " + i);
-            tile.Transform.LocalPosition = new Vector3(-3f + (i % columns) * 1.2f, 5.4f - (i / columns) * 1.2f, 0f);
-            var renderer = tile.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprites[i];
-            renderer.SortingOrder = i % 3;
-            renderer.FlipX = i % 4 == 1;
-            if (i % 5 == 2) tile.AddComponent<Turner>();
-        }
-    }
+        var art = ArtBaker.Bake(factory);
+        engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(factory));
+        engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
 
-    private sealed class Turner : Component
-    {
-        public override void Update(float dt)
-        {
-            var e = Transform.LocalEulerAngles;
-            Transform.LocalEulerAngles = new Vector3(0f, e.Y + 90f * dt, e.Z + 45f * dt);
-        }
+        SpriteGrid.Build(art);
+        CannonParade.Build(art);
+        LanguageLines.Build(art);
     }
 }

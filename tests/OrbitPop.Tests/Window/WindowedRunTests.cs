@@ -18,11 +18,11 @@ public class WindowedRunTests
         int exitCode = game.WaitForExit(Patience);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{game.Output}");
-        Assert.Contains("window open: 540 x 960", game.Output);
+        Assert.Contains($"window open: {GalleryCommand.Window.Width} x {GalleryCommand.Window.Height}", game.Output);
         Assert.Contains("closing (3 frames run)", game.Output);
         using var image = SKBitmap.Decode(shot);
-        Assert.Equal(540, image.Width);
-        Assert.Equal(960, image.Height);
+        Assert.Equal(GalleryCommand.Window.Width, image.Width);
+        Assert.Equal(GalleryCommand.Window.Height, image.Height);
         var background = GalleryScene.Background;
         var corner = image.GetPixel(2, 2);
         Assert.Equal((ToByte(background.R), ToByte(background.G), ToByte(background.B)), (corner.Red, corner.Green, corner.Blue));
