@@ -78,7 +78,7 @@ internal sealed class BusySimulation
             ItemKind.Particle => new Vector2(Range(-3f, 3f), Range(-3f, 3f)),
             _ => Vector2.Zero,
         };
-        Scale[i] = kind switch { ItemKind.Ball => Range(0.8f, 1.6f), ItemKind.Particle => Range(0.4f, 1.2f), _ => 1f };
+        Scale[i] = kind switch { ItemKind.Ball => Range(0.3f, 0.9f), ItemKind.Particle => Range(0.4f, 1.2f), _ => 1f };
     }
 
     private float Range(float min, float max) => min + (float)m_random.NextDouble() * (max - min);

@@ -1,50 +1,69 @@
 using System.Diagnostics;
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
 using OrbitPop.Platform.Rendering;
 
 namespace OrbitPop.Bench;
 
-/// <summary>The busy frame through the engine: scene objects, sprite renderers, the sprite pass, a HUD pass and the rlgl renderer.</summary>
+/// <summary>
+/// The busy frame through the engine: scene objects with sprite renderers, world text labels on
+/// the balls, the HUD on a canvas, the sprite and canvas passes, and the rlgl renderer.
+/// </summary>
 internal sealed class EngineLoop
 {
     private readonly Engine.Engine m_engine;
+    private readonly DrawSystem m_draw;
 
-    public EngineLoop(BenchArt art)
+    public EngineLoop(BenchContent content, ITextRasterizer text)
     {
         m_engine = Engine.Engine.Create();
+        m_engine.SetService(text);
         Submission = new TimedRenderer(new RaylibRenderer());
-        DrawSystem.Install(m_engine, Submission).AddPass(new HudPass(art.Hud));
+        m_draw = DrawSystem.Install(m_engine, Submission);
+        m_draw.AddPass(Canvas);
+        m_draw.AddPass(new CanvasPass(m_engine));
+
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = BusySimulation.HalfHeight;
-        var background = AddSprite("background", art.Background, -10, null);
-        background.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var background = AddSprite("background", content.Background, -10, null);
+        background.Transform.LocalPosition = new Vector3(0f, content.Background.Size.Y / 2f - BusySimulation.HalfHeight, 0f);
 
-        var simulation = new BusySimulation();
         var objects = new SceneObject[BusySimulation.Count];
-        var labels = new SpriteRenderer[BusySimulation.Balls];
+        var labels = new WorldTextLabel[BusySimulation.Balls];
+        var simulation = new BusySimulation();
         for (int i = 0; i < BusySimulation.Count; i++)
         {
             var kind = simulation.Kind[i];
             if (kind == ItemKind.Label)
             {
                 int ball = i - BusySimulation.Balls;
-                labels[ball] = AddSprite("label", art.Labels[0], 1, objects[ball]).GetComponent<SpriteRenderer>()!;
-                objects[i] = labels[ball].SceneObject;
+                objects[i] = new SceneObject("label", objects[ball]);
+                objects[i].AddComponent<SpriteRenderer>().SortingOrder = (int)ItemKind.Label;
+                labels[ball] = objects[i].AddComponent<WorldTextLabel>();
+                labels[ball].FontSize = BenchContent.LabelFontSize;
+                labels[ball].Bold = true;
             }
             else
             {
-                objects[i] = AddSprite(kind.ToString(), art.For(kind), (int)kind, null);
+                objects[i] = AddSprite(kind.ToString(), content.For(kind, i), (int)kind, null);
             }
         }
-        new SceneObject("driver").AddComponent(new Driver(simulation, objects, labels, art));
+        new SceneObject("driver").AddComponent(new SimulationDriver(simulation, objects, labels, content.Numbers));
+        BenchHud.Build(content.Art);
     }
+
+    /// <summary>Marks where the canvas begins in the draw list, and copies its quads out on demand.</summary>
+    public CanvasSnapshot Canvas { get; } = new();
 
     /// <summary>Time spent handing draw lists to rlgl.</summary>
     public TimedRenderer Submission { get; }
 
     /// <summary>Time spent ticking the engine, submission included.</summary>
     public TimeSpan TickTime { get; private set; }
+
+    /// <summary>The last frame's draw list.</summary>
+    public DrawList List => m_draw.List;
 
     /// <summary>One frame; call between BeginDrawing and EndDrawing.</summary>
     public void Frame(float dt)
@@ -61,38 +80,5 @@ internal sealed class EngineLoop
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
         return obj;
-    }
-
-    /// <summary>Steps the simulation and mirrors it into the transforms and label sprites.</summary>
-    private sealed class Driver : Component
-    {
-        private readonly BusySimulation m_simulation;
-        private readonly SceneObject[] m_objects;
-        private readonly SpriteRenderer[] m_labels;
-        private readonly BenchArt m_art;
-
-        public Driver(BusySimulation simulation, SceneObject[] objects, SpriteRenderer[] labels, BenchArt art)
-        {
-            m_simulation = simulation;
-            m_objects = objects;
-            m_labels = labels;
-            m_art = art;
-        }
-
-        public override void Update(float dt)
-        {
-            var s = m_simulation;
-            s.Step(dt);
-            for (int i = 0; i < BusySimulation.Count; i++)
-            {
-                if (s.Kind[i] == ItemKind.Label) continue;
-                var t = m_objects[i].Transform;
-                t.LocalPosition = new Vector3(s.Position[i], 0f);
-                t.LocalScale = new Vector3(s.Scale[i], s.Scale[i], 1f);
-                if (s.Kind[i] == ItemKind.Coin) t.LocalEulerAngles = new Vector3(0f, s.Angle[i], 0f);
-                else if (s.Kind[i] == ItemKind.Particle) t.LocalEulerAngles = new Vector3(0f, 0f, s.Angle[i]);
-            }
-            for (int b = 0; b < m_labels.Length; b++) m_labels[b].Sprite = m_art.Labels[s.Label[b]];
-        }
     }
 }

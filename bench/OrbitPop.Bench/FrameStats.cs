@@ -6,13 +6,21 @@ namespace OrbitPop.Bench;
 /// <summary>Wall and main-thread CPU time of frames, with median and 99th percentile.</summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> m_wall = new();
-    private readonly List<double> m_cpu = new();
+    // Sized up front so that growing them is not counted as the frames' allocation.
+    private readonly List<double> m_wall = new(4096);
+    private readonly List<double> m_cpu = new(4096);
     private long m_wall_start;
     private double m_cpu_start;
+    private long m_allocated_start;
+
+    /// <summary>Managed bytes the measured frames allocated on the main thread.</summary>
+    public long AllocatedBytes { get; private set; }
+
+    public int Frames => m_wall.Count;
 
     public void Begin()
     {
+        m_allocated_start = GC.GetAllocatedBytesForCurrentThread();
         m_wall_start = Stopwatch.GetTimestamp();
         m_cpu_start = ThreadCpuSeconds();
     }
@@ -21,6 +29,7 @@ internal sealed class FrameStats
     {
         m_wall.Add(Stopwatch.GetElapsedTime(m_wall_start).TotalMilliseconds);
         m_cpu.Add((ThreadCpuSeconds() - m_cpu_start) * 1000.0);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - m_allocated_start;
     }
 
     public (double Median, double P99) Wall => Percentiles(m_wall);

@@ -1,6 +1,8 @@
 using OrbitPop.Bench;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Rendering;
+using OrbitPop.Platform.Text;
 using Raylib_cs;
 
 // Draws one busy frame over and over, through the engine and through bare raylib, in alternating
@@ -14,9 +16,15 @@ Raylib.InitWindow(540, 960, "Orbit Pop bench");
 Raylib.SetTargetFPS(0);
 Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 var textures = new RaylibTextureFactory();
-var art = new BenchArt(textures);
-var engineLoop = new EngineLoop(art);
-var bareLoop = new BareLoop(art);
+var text = new SkiaTextRasterizer(textures);
+var content = new BenchContent(ArtBaker.Bake(textures), text);
+var engineLoop = new EngineLoop(content, text);
+// One engine frame lays the HUD out; the bare loop draws the canvas quads of that frame.
+Raylib.BeginDrawing();
+engineLoop.Frame(Dt);
+Raylib.EndDrawing();
+engineLoop.Canvas.Take(engineLoop.List);
+var bareLoop = new BareLoop(content, engineLoop.Canvas.Quads);
 var engineStats = new FrameStats();
 var bareStats = new FrameStats();
 
@@ -29,13 +37,14 @@ for (int block = 0; block < Blocks; block++)
     RunBlock(engineLoop.Frame, block == 0 ? null : engineStats, last && shots != null ? Path.Combine(shots, "engine.png") : null);
     RunBlock(bareLoop.Frame, block == 0 ? null : bareStats, last && shots != null ? Path.Combine(shots, "bare.png") : null);
 }
+text.Dispose();
 textures.Dispose();
 Raylib.CloseWindow();
 
-int quads = 1 + BusySimulation.Count + HudPass.Quads;
-Console.WriteLine($"busy frame: {quads} quads = background, {BusySimulation.Balls} balls + {BusySimulation.Balls} number labels " +
+int hudQuads = engineLoop.Canvas.Quads.Count;
+Console.WriteLine($"busy frame: {1 + BusySimulation.Count + hudQuads} quads = background, {BusySimulation.Balls} balls + {BusySimulation.Balls} number labels " +
     $"({BusySimulation.LabelsPerFrameChanged} change a frame), {BusySimulation.Bullets} bullets, {BusySimulation.Coins} coins, " +
-    $"{BusySimulation.Effects} effects x {BusySimulation.ParticlesPerEffect} particles, {HudPass.Quads} HUD quads");
+    $"{BusySimulation.Effects} effects x {BusySimulation.ParticlesPerEffect} particles, {hudQuads} HUD quads (canvas: texts, sliced plates, bar)");
 Console.WriteLine($"{(Blocks - 1) * FramesPerBlock} frames each, uncapped, 540 x 960");
 Console.WriteLine("                         median ms    p99 ms");
 Print("engine   wall", engineStats.Wall);
@@ -45,6 +54,7 @@ Print("bare     main-thread CPU", bareStats.Cpu);
 Console.WriteLine($"engine / bare, wall:  median {engineStats.Wall.Median / bareStats.Wall.Median:F2}x   p99 {engineStats.Wall.P99 / bareStats.Wall.P99:F2}x");
 Console.WriteLine($"engine / bare, CPU:   median {engineStats.Cpu.Median / bareStats.Cpu.Median:F2}x   p99 {engineStats.Cpu.P99 / bareStats.Cpu.P99:F2}x");
 
+Console.WriteLine($"managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes, bare {bareStats.AllocatedBytes / bareStats.Frames} bytes");
 Console.WriteLine($"engine tick, mean per frame: {engineLoop.TickTime.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms, of which rlgl submission {engineLoop.Submission.Total.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms (warm-up included)");
 
 static void RunBlock(Action<float> frame, FrameStats? stats, string? shot)
