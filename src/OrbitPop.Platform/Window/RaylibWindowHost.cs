@@ -29,7 +29,7 @@ public sealed class RaylibWindowHost
         using var signals = new QuitSignals();
         OpenWindow();
         var textures = new RaylibTextureFactory();
-        var input = new RaylibInputSource();
+        using var input = new RaylibInputSource();
         engine.SetService<ITextureFactory>(textures);
         engine.SetService<IInputSource>(input);
         DrawSystem.Install(engine, new RaylibRenderer());

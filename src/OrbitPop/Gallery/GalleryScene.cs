@@ -7,7 +7,7 @@ namespace OrbitPop.Gallery;
 
 /// <summary>
 /// A scene for looking at the art and the drawing: every baked sprite in a grid, the five cannons
-/// playing their animations, and a line of each of the ten languages.
+/// playing their animations, a line of each of the ten languages, and a hand under the pointer.
 /// </summary>
 internal static class GalleryScene
 {
@@ -24,9 +24,12 @@ internal static class GalleryScene
         var art = ArtBaker.Bake(factory);
         engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(factory));
         engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
+        UIInputSystem.Install(engine);
 
         SpriteGrid.Build(art);
         CannonParade.Build(art);
-        LanguageLines.Build(art);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        PointerProbe.Build(canvas, art);
+        LanguageLines.Build(canvas, art);
     }
 }

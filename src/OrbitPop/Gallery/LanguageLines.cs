@@ -17,9 +17,8 @@ internal static class LanguageLines
     private static readonly string[] Languages = { "zh", "en", "id", "ja", "fr", "th", "de", "es", "pt", "ko" };
     private const float FirstLineY = -290f, LineSpacing = 35f, FontSize = 24f;
 
-    public static void Build(BakedArt art)
+    public static void Build(Canvas canvas, BakedArt art)
     {
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var plate = RectTransform.Create("plate", canvas.SceneObject);
         plate.SizeDelta = new Vector2(700f, LineSpacing * Languages.Length + 20f);
         plate.AnchoredPosition = new Vector2(0f, FirstLineY - LineSpacing * (Languages.Length - 1) / 2f);

@@ -45,7 +45,8 @@ internal static class DisplayServer
         return File.Exists($"/tmp/.X11-unix/X{number}") ? $":{number}" : null;
     }
 
-    private static string? FindOnPath(string program) =>
+    /// <summary>The full path of a program on PATH, or null.</summary>
+    public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, program))
             .FirstOrDefault(File.Exists);

@@ -61,6 +61,25 @@ public class PointerTrackerTests
         Assert.Empty(second);
     }
 
+    [Fact]
+    public void UndrainedEventsKeepOnlyTheNewest()
+    {
+        var tracker = new PointerTracker();
+        for (int i = 0; i <= PointerTracker.MaxPending; i++)
+        {
+            tracker.BeginSample();
+            tracker.Pressed(-1, new Vector2(i, 0));
+            tracker.EndSample();
+        }
+        var events = new List<PointerEvent>();
+
+        tracker.Drain(events);
+
+        Assert.Equal(PointerTracker.MaxPending, events.Count);
+        Assert.Equal(new PointerEvent(PointerPhase.Move, -1, new Vector2(1, 0)), events[0]);
+        Assert.Equal(new Vector2(PointerTracker.MaxPending, 0), events[^1].ScreenPosition);
+    }
+
     private static (int Id, Vector2 Position) ParsePointer(string text)
     {
         var parts = text.Split('@', ',');

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using OrbitPop.Gallery;
 using SkiaSharp;
@@ -41,6 +42,27 @@ public class WindowedRunTests
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{game.Output}");
         Assert.Contains("closing (SIGTERM)", game.Output);
+    }
+
+    [WindowFact(UsesXdotool = true)]
+    public void ClickShorterThanAFrameArrivesAsDownAndUpWhereItHappened()
+    {
+        using var game = new GameProcess("--gallery");
+        game.WaitForLine("window open", Patience);
+
+        // xdotool holds the button for about 12 ms, less than a frame at 60 fps.
+        using var xdotool = Process.Start(new ProcessStartInfo(DisplayServer.FindOnPath("xdotool")!,
+            $"search --sync --name \"{GalleryCommand.Window.Title}\" mousemove --window %1 200 300 click 1")
+        {
+            Environment = { ["DISPLAY"] = DisplayServer.Display },
+        })!;
+        xdotool.WaitForExit();
+        game.WaitForLine("gallery: pointer -1 up", Patience);
+
+        Assert.Contains("gallery: pointer -1 down at 200, 300", game.Output);
+        Assert.Contains("gallery: pointer -1 up at 200, 300", game.Output);
+        Assert.Equal(0, kill(game.Id, SigTerm));
+        Assert.Equal(0, game.WaitForExit(Patience));
     }
 
     private const int SigTerm = 15;
