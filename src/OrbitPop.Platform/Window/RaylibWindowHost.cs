@@ -26,10 +26,11 @@ public sealed class RaylibWindowHost
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
 
+        // Signals and input listen before the window shows, so nothing done to it goes unseen.
         using var signals = new QuitSignals();
+        using var input = new RaylibInputSource();
         OpenWindow();
         var textures = new RaylibTextureFactory();
-        using var input = new RaylibInputSource();
         engine.SetService<ITextureFactory>(textures);
         engine.SetService<IInputSource>(input);
         DrawSystem.Install(engine, new RaylibRenderer());
