@@ -81,6 +81,17 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Removes one component at once (Unity's DestroyImmediate): OnDisable, OnDestroy, and its routines end.</summary>
+    public void DestroyComponentImmediate(Component component)
+    {
+        if (!m_components.Remove(component)) return;
+        if (component.IsLive) { component.IsLive = false; component.OnDisable(); }
+        component.State = ComponentState.Destroyed;
+        World.Unregister(component);
+        component.OnDestroy();
+        World.RaiseComponentDestroyed(component);
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in m_components)

@@ -44,6 +44,8 @@ public sealed class World
 
     internal void QueueDestroy(SceneObject obj) => m_destroy_queue.Add(obj);
 
+    internal void RaiseComponentDestroyed(Component c) => ComponentDestroyed?.Invoke(c);
+
     /// <summary>Joins the components created since the last frame and runs Start for those ready.</summary>
     internal void StartPending()
     {

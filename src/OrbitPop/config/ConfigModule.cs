@@ -26,7 +26,7 @@ public sealed partial class ConfigModule : IModuleImpl
     {
         base.Load(mgr);
         var db = new ConfigDB();
-        db.InitializeWithDataJson(ReadDocument(Application.IsAndroid, PackagedPath));
+        db.InitializeWithDataJson(ReadDocument(Application.IsAndroid, BuiltInDocument));
         FillTables(db);
         return 1;
     }
@@ -39,10 +39,20 @@ public sealed partial class ConfigModule : IModuleImpl
     {
     }
 
-    /// <summary>The document text: on Android a "data.json" in the file store wins over the packaged one.</summary>
-    internal static string ReadDocument(bool android, string packagedPath)
+    /// <summary>The document text: on Android a "data.json" in the file store wins over the built-in one.</summary>
+    internal static string ReadDocument(bool android, Func<string> builtIn)
     {
         if (android && FileManager.Instance().ReadText(DocumentName) is { } stored) return stored;
+        return builtIn();
+    }
+
+    /// <summary>The catalogue's copy of the document once the scene has filled it, else the packaged file.</summary>
+    private static string BuiltInDocument() =>
+        ResourcesCenter.Instance is { m_configs.Length: > 0 } catalogue ? catalogue.m_configs : ReadPackaged(PackagedPath);
+
+    /// <summary>The packaged document's text; a file that cannot be read stops the start.</summary>
+    public static string ReadPackaged(string packagedPath)
+    {
         try
         {
             return File.ReadAllText(packagedPath);

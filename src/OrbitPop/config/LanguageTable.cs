@@ -54,6 +54,15 @@ public sealed class LanguageTable
         _ => English,
     };
 
+    /// <summary>The table name of the language serving <paramref name="language"/> ("zh", "ja", ...), which is also its text tag.</summary>
+    public static string TagOf(int language)
+    {
+        int served = ResolveLanguage(language);
+        foreach ((string table, int number) in Supported)
+            if (number == served) return table;
+        return "en";
+    }
+
     /// <summary>The text of <paramref name="id"/> in the player's language, or null.</summary>
     public string? GetText(string id) => GetText(DataModule.Instance().m_game_data.m_current_language, id);
 

@@ -24,8 +24,8 @@ public class ConfigModuleTests
     {
         using var folder = new PlayerFolder();
         folder.WriteFile("data.json", """{"only":{"header":["x"],"data":[]}}""");
-        Assert.Contains("\"only\"", ConfigModule.ReadDocument(android: true, ConfigModule.PackagedPath));
-        Assert.Equal(File.ReadAllText(ConfigModule.PackagedPath), ConfigModule.ReadDocument(android: false, ConfigModule.PackagedPath));
+        Assert.Contains("\"only\"", ConfigModule.ReadDocument(android: true, () => ConfigModule.ReadPackaged(ConfigModule.PackagedPath)));
+        Assert.Equal(File.ReadAllText(ConfigModule.PackagedPath), ConfigModule.ReadDocument(android: false, () => ConfigModule.ReadPackaged(ConfigModule.PackagedPath)));
     }
 
     [Fact]
@@ -33,14 +33,14 @@ public class ConfigModuleTests
     {
         using var folder = new PlayerFolder();
         using var log = new LogCapture();
-        Assert.Equal(File.ReadAllText(ConfigModule.PackagedPath), ConfigModule.ReadDocument(android: true, ConfigModule.PackagedPath));
+        Assert.Equal(File.ReadAllText(ConfigModule.PackagedPath), ConfigModule.ReadDocument(android: true, () => ConfigModule.ReadPackaged(ConfigModule.PackagedPath)));
         Assert.Single(log.Lines, line => line.StartsWith("error "));
     }
 
     [Fact]
     public void AMissingPackagedDocumentIsOneClearError()
     {
-        var error = Assert.Throws<ConfigLoadException>(() => ConfigModule.ReadDocument(android: false, "/nonexistent/assets/data.json"));
+        var error = Assert.Throws<ConfigLoadException>(() => ConfigModule.ReadPackaged("/nonexistent/assets/data.json"));
         Assert.StartsWith("data.json cannot be read at /nonexistent/assets/data.json", error.Message);
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using OrbitPop.Engine;
+
+/// <summary>
+/// The home screen: the logo, the start hint and the home buttons. A touch on the field starts a
+/// game; a game over brings the hint and buttons back (the logo stays hidden for the rest of the run).
+/// </summary>
+public sealed class MainPanelController : Component
+{
+    public SceneObject? m_logo;
+    public SceneObject? m_slider;
+    public SceneObject? m_buttons;
+
+    public override void Start()
+    {
+        m_buttons?.SetActive(true);
+        UIModule.Instance().m_GameStartEvent += OnGameStart;
+        UIModule.Instance().m_GameOverEvent += OnGameOver;
+    }
+
+    public override void OnDestroy()
+    {
+        UIModule.Instance().m_GameStartEvent -= OnGameStart;
+        UIModule.Instance().m_GameOverEvent -= OnGameOver;
+    }
+
+    /// <summary>Asks GAME to start; the play-field input calls this on every touch-down.</summary>
+    public void OnStartClick() =>
+        UIModule.Instance().CallService(new GameHeader.StartGameParam { m_from_ui = GameHeader.StartGameParam.GUI.Main });
+
+    private void OnGameStart()
+    {
+        m_logo?.SetActive(false);
+        m_slider?.SetActive(false);
+        m_buttons?.SetActive(false);
+    }
+
+    private void OnGameOver()
+    {
+        if (m_slider != null)
+        {
+            m_slider.Transform.LocalPosition = new Vector3(0f, 600f, 0f);
+            m_slider.SetActive(true);
+        }
+        m_buttons?.SetActive(true);
+    }
+}

@@ -1,0 +1,42 @@
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Tests.Data;
+
+namespace OrbitPop.Tests.UIHome;
+
+public class LocalizeTextTests
+{
+    [Fact]
+    public void LabelShowsItsTextBeforeTheFirstFrameAndFollowsLanguageChanges()
+    {
+        using var folder = new PlayerFolder();
+        UIModule.ResetForTests();
+        var engine = OrbitPop.Engine.Engine.Create();
+        var app = AppModule.Instance();
+        app.AddModule(UIModule.Instance());
+        app.AddModule(app);
+        var data = DataModule.Instance().m_game_data;
+        string id = LanguageTable.Instance().m_data[LanguageTable.English].Keys.First();
+
+        var obj = new SceneObject("label");
+        var label = obj.AddComponent<TextLabel>();
+        obj.AddComponent(new LocalizeTextController { ID = id });
+        engine.Tick(1 / 60f);
+        Assert.Equal(LanguageTable.Instance().GetText(LanguageTable.English, id), label.Text);
+        Assert.Equal("en", label.Language);
+
+        data.m_current_language = 22;
+        app.PostSignal(new UIHeader.LanguageChangeSignal(), false);
+        app.Run();
+        Assert.Equal(LanguageTable.Instance().GetText(22, id), label.Text);
+        Assert.Equal("ja", label.Language);
+        UIModule.ResetForTests();
+    }
+
+    [Theory]
+    [InlineData(6, "zh")]
+    [InlineData(41, "zh")]
+    [InlineData(36, "th")]
+    [InlineData(42, "en")]
+    public void TagFollowsTheTableThatServesTheLanguage(int language, string tag) => Assert.Equal(tag, LanguageTable.TagOf(language));
+}
