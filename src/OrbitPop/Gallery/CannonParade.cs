@@ -8,7 +8,7 @@ namespace OrbitPop.Gallery;
 internal static class CannonParade
 {
     private const int Cannons = 5;
-    private const float GroundY = -2.35f, Spacing = 1.45f, Scale = 0.8f;
+    private const float GroundY = -2.55f, Spacing = 1.45f, Scale = 0.7f;
 
     public static void Build(BakedArt art)
     {

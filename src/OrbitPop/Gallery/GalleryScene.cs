@@ -6,8 +6,9 @@ using OrbitPop.Platform.Text;
 namespace OrbitPop.Gallery;
 
 /// <summary>
-/// A scene for looking at the art and the drawing: every baked sprite in a grid, the five cannons
-/// playing their animations, a line of each of the ten languages, and a hand under the pointer.
+/// A scene for looking at the art and the drawing: every baked sprite in a grid, every effect
+/// replaying, the five cannons playing their animations, a line of each of the ten languages, and
+/// a hand under the pointer.
 /// </summary>
 internal static class GalleryScene
 {
@@ -27,6 +28,7 @@ internal static class GalleryScene
         UIInputSystem.Install(engine);
 
         SpriteGrid.Build(art);
+        EffectShow.Build(art);
         CannonParade.Build(art);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         PointerProbe.Build(canvas, art);

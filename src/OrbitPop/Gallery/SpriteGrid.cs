@@ -9,7 +9,7 @@ namespace OrbitPop.Gallery;
 internal static class SpriteGrid
 {
     private const int Columns = 12;
-    private const float Cell = 0.58f, Top = 6.25f;
+    private const float Cell = 0.52f, Top = 6.25f;
     private static readonly Color CellShade = new(1f, 1f, 1f, 0.06f);
 
     public static void Build(BakedArt art)
