@@ -11,8 +11,9 @@ namespace OrbitPop.Platform.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
-    // Stays well under rlgl's default batch so a chunk never overflows mid-primitive.
-    private const int MaxVerticesPerChunk = 3 * 2048;
+    // Well under rlgl's default batch, so a chunk never overflows mid-primitive, and a multiple of
+    // 6, so no quad is split between chunks.
+    private const int MaxVerticesPerChunk = 6 * 1024;
     private readonly RlglPrimitives m_primitives = new();
 
     public void Present(DrawList list)
@@ -40,7 +41,6 @@ public sealed class RaylibRenderer : IRenderer
 
         // Culling is GL state, not batched: the batch must be drawn before it comes back on.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();

@@ -19,7 +19,9 @@ public sealed class RaylibWindowHost
     /// <summary>
     /// Opens the window, builds the scene and runs frames until the program is closed, or for
     /// <paramref name="frames"/> frames. With <paramref name="screenshot"/> the last frame is saved
-    /// there as a PNG. Returns the process exit code: 0, or 1 when the screenshot failed.
+    /// there as a PNG. Returns the process exit code: 0, or 1 when the screenshot failed. An
+    /// exception from the scene or a frame closes the window and goes on to the caller, without
+    /// the pause and quit of an ordinary end.
     /// </summary>
     public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null)
     {
