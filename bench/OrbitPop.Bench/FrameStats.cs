@@ -1,29 +1,61 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
 namespace OrbitPop.Bench;
 
-/// <summary>Per-frame samples of time and allocation, summed up as median, 99th percentile and mean.</summary>
-public sealed class FrameStats
+/// <summary>Wall and main-thread CPU time of frames, with median and 99th percentile.</summary>
+internal sealed class FrameStats
 {
-    private readonly List<double> m_milliseconds = new();
-    private long m_allocated;
+    // Sized up front so that growing them is not counted as the frames' allocation.
+    private readonly List<double> m_wall = new(4096);
+    private readonly List<double> m_cpu = new(4096);
+    private long m_wall_start;
+    private double m_cpu_start;
+    private long m_allocated_start;
 
-    public int Count => m_milliseconds.Count;
+    /// <summary>Managed bytes the measured frames allocated on the main thread.</summary>
+    public long AllocatedBytes { get; private set; }
 
-    public void Add(double milliseconds, long allocated_bytes)
+    public int Frames => m_wall.Count;
+
+    public void Begin()
     {
-        m_milliseconds.Add(milliseconds);
-        m_allocated += allocated_bytes;
+        m_allocated_start = GC.GetAllocatedBytesForCurrentThread();
+        m_wall_start = Stopwatch.GetTimestamp();
+        m_cpu_start = ThreadCpuSeconds();
     }
 
-    public double Median => Percentile(0.5);
-
-    public double P99 => Percentile(0.99);
-
-    public double BytesPerFrame => Count == 0 ? 0 : (double)m_allocated / Count;
-
-    private double Percentile(double p)
+    public void End()
     {
-        if (Count == 0) return 0;
-        var sorted = m_milliseconds.OrderBy(x => x).ToList();
-        return sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];
+        m_wall.Add(Stopwatch.GetElapsedTime(m_wall_start).TotalMilliseconds);
+        m_cpu.Add((ThreadCpuSeconds() - m_cpu_start) * 1000.0);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - m_allocated_start;
+    }
+
+    public (double Median, double P99) Wall => Percentiles(m_wall);
+
+    public (double Median, double P99) Cpu => Percentiles(m_cpu);
+
+    private static (double, double) Percentiles(List<double> samples)
+    {
+        var sorted = samples.Order().ToArray();
+        return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))]);
+    }
+
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    private const int ClockThreadCpuTime = 3;
+
+    [DllImport("libc")]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
+
+    private static double ThreadCpuSeconds()
+    {
+        clock_gettime(ClockThreadCpuTime, out var t);
+        return t.Seconds + t.Nanoseconds * 1e-9;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Platform.Art;
@@ -69,18 +68,16 @@ public sealed class GameStepBenchmark : IBenchmark
         long balls = 0, coins = 0, components = 0;
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long started = Stopwatch.GetTimestamp();
+            stats.Begin();
             Tick(engine, game);
-            double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            stats.Add(ms, GC.GetAllocatedBytesForCurrentThread() - before);
+            stats.End();
             balls += game.m_ball_set.Count;
             coins += game.m_coin_set.Count;
             components += engine.World.Components.Count;
         }
-        double n = stats.Count;
+        double n = stats.Frames;
         output.WriteLine(FormattableString.Invariant(
-            $"bench game-step: level={level} frames={stats.Count} median={stats.Median:F3}ms p99={stats.P99:F3}ms alloc={stats.BytesPerFrame:F0}B/frame balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} level_now={data.m_current_level}"));
+            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall median={stats.Wall.Median:F3}ms p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} level_now={data.m_current_level}"));
     }
 
     private static void Tick(Engine.Engine engine, Game game)

@@ -3,7 +3,7 @@ namespace OrbitPop.Bench;
 /// <summary>Runs the benchmarks named on the command line (all of them without a name).</summary>
 public static class Program
 {
-    private static readonly IBenchmark[] s_benchmarks = { new GameStepBenchmark() };
+    private static readonly IBenchmark[] s_benchmarks = { new GameStepBenchmark(), new DrawBenchmark() };
 
     public static int Main(string[] args)
     {

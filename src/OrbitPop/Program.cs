@@ -30,6 +30,7 @@ public static class Program
         Log.OpenFile(Path.Combine(Application.PersistentDataPath, "orbitpop.log"));
         try
         {
+            if (options.Gallery) return Gallery.GalleryCommand.Run(options.Frames, options.Screenshot);
             var engine = Engine.Engine.Create();
             AppModule.Instance().TraceBatches = options.TraceSignals;
             new SceneObject("AppLauncher").AddComponent<AppLauncher>();

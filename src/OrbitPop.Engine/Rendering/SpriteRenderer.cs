@@ -5,6 +5,11 @@ namespace OrbitPop.Engine;
 /// <summary>Draws a sprite at its object's transform under the game camera, ordered by <see cref="SortingOrder"/>.</summary>
 public sealed class SpriteRenderer : Component
 {
+    private static long s_next_serial;
+
+    /// <summary>Creation order, the tie-break between equal sorting orders.</summary>
+    internal long Serial { get; } = s_next_serial++;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;

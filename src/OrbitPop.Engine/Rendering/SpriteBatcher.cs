@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace OrbitPop.Engine;
+
+/// <summary>
+/// The game camera's pass: fills the play field with the camera's background colour, then draws
+/// every live <see cref="SpriteRenderer"/> of the scene by <see cref="SpriteRenderer.SortingOrder"/>
+/// (ties in creation order) as quads in window pixels. Allocates nothing once its buffer has grown.
+/// </summary>
+public sealed class SpriteBatcher : IDrawPass
+{
+    private static readonly Comparison<VisibleSprite> s_draw_order = CompareDrawOrder;
+    private readonly World m_world;
+    private VisibleSprite[] m_visible = new VisibleSprite[256];
+    private int m_count;
+
+    public SpriteBatcher(World world) => m_world = world;
+
+    private struct VisibleSprite
+    {
+        public SpriteRenderer Renderer;
+        public Matrix4x4 LocalToWorld;
+    }
+
+    public void Append(DrawList list)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var view = FieldView.Of(camera);
+        if (camera.BackgroundColor.A > 0f) AddFieldFill(list, camera.BackgroundColor);
+
+        m_count = 0;
+        var roots = m_world.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], Matrix4x4.Identity);
+        m_visible.AsSpan(0, m_count).Sort(s_draw_order);
+        for (int i = 0; i < m_count; i++)
+        {
+            SpriteQuad.Append(list, m_visible[i].Renderer, m_visible[i].LocalToWorld, view);
+            m_visible[i].Renderer = null!;
+        }
+    }
+
+    private void Collect(SceneObject obj, Matrix4x4 parentToWorld)
+    {
+        if (!obj.ActiveSelf) return;
+        var localToWorld = obj.Transform.LocalMatrix * parentToWorld;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SpriteRenderer r && r.Enabled && r.State != ComponentState.Destroyed
+                && r.Sprite != null && r.Color.A > 0f)
+                Add(r, localToWorld);
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], localToWorld);
+    }
+
+    private void Add(SpriteRenderer renderer, in Matrix4x4 localToWorld)
+    {
+        if (m_count == m_visible.Length) Array.Resize(ref m_visible, m_count * 2);
+        m_visible[m_count].Renderer = renderer;
+        m_visible[m_count].LocalToWorld = localToWorld;
+        m_count++;
+    }
+
+    private static void AddFieldFill(DrawList list, Color color)
+    {
+        var f = Screen.FieldRect;
+        var uv = Vector2.Zero;
+        list.AddQuad(null,
+            new DrawVertex(new Vector2(f.X, f.Y), uv, color),
+            new DrawVertex(new Vector2(f.X + f.Z, f.Y), uv, color),
+            new DrawVertex(new Vector2(f.X + f.Z, f.Y + f.W), uv, color),
+            new DrawVertex(new Vector2(f.X, f.Y + f.W), uv, color));
+    }
+
+    private static int CompareDrawOrder(VisibleSprite a, VisibleSprite b)
+    {
+        int byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Renderer.Serial.CompareTo(b.Renderer.Serial);
+    }
+}

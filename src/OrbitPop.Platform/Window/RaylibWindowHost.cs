@@ -1,0 +1,117 @@
+using OrbitPop.Engine;
+using OrbitPop.Platform.Rendering;
+using Raylib_cs;
+
+namespace OrbitPop.Platform.Window;
+
+/// <summary>
+/// Runs an engine in a Raylib window: one <see cref="Engine.Tick"/> per frame with the real frame
+/// time, pointer input, window resizes, minimise as pause, and closing (window, Ctrl+C, SIGTERM or
+/// <see cref="Engine.QuitWanted"/>) as pause then quit. Before the scene is built the engine gets
+/// its <see cref="ITextureFactory"/>, <see cref="IInputSource"/> and <see cref="DrawSystem"/>.
+/// </summary>
+public sealed class RaylibWindowHost
+{
+    private readonly WindowOptions m_options;
+
+    public RaylibWindowHost(WindowOptions? options = null) => m_options = options ?? new WindowOptions();
+
+    /// <summary>
+    /// Opens the window, builds the scene and runs frames until the program is closed, or for
+    /// <paramref name="frames"/> frames. With <paramref name="screenshot"/> the last frame is saved
+    /// there as a PNG. Returns the process exit code: 0, or 1 when the screenshot failed. An
+    /// exception from the scene or a frame closes the window and goes on to the caller, without
+    /// the pause and quit of an ordinary end.
+    /// </summary>
+    public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null)
+    {
+        if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
+        if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
+
+        // Signals and input listen before the window shows, so nothing done to it goes unseen.
+        using var signals = new QuitSignals();
+        using var input = new RaylibInputSource();
+        OpenWindow();
+        var textures = new RaylibTextureFactory();
+        engine.SetService<ITextureFactory>(textures);
+        engine.SetService<IInputSource>(input);
+        DrawSystem.Install(engine, new RaylibRenderer());
+        try
+        {
+            buildScene(engine);
+            return RunFrames(engine, input, signals, frames, screenshot);
+        }
+        finally
+        {
+            textures.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(m_options.Width, m_options.Height, m_options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        Raylib.SetWindowMinSize(90, 160);
+        // Pacing is ours, so input can be polled while waiting; Esc is not a way out.
+        Raylib.SetTargetFPS(0);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Log.Info($"window open: {Screen.WindowWidth} x {Screen.WindowHeight}");
+    }
+
+    private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot)
+    {
+        var lifecycle = new WindowLifecycle(engine);
+        var pacer = new FramePacer(m_options.TargetFps);
+        Action pollInput = () =>
+        {
+            Raylib.PollInputEvents();
+            input.Sample();
+        };
+        Action pollWindow = () => Raylib.PollInputEvents();
+        int framesRun = 0;
+        string? reason;
+        while ((reason = CloseReason(engine, signals)) == null)
+        {
+            TrackWindowSize();
+            lifecycle.SetMinimised(Raylib.IsWindowMinimized());
+            float dt = pacer.BeginFrame();
+            if (lifecycle.Suspended)
+            {
+                pacer.WaitForNextFrame(pollWindow);
+                continue;
+            }
+
+            Raylib.BeginDrawing();
+            engine.Tick(dt);
+            framesRun++;
+            bool last = framesRun == frames;
+            bool captured = !last || screenshot == null || ScreenCapture.SavePng(screenshot);
+            Raylib.EndDrawing();
+            input.Sample();
+            if (last)
+            {
+                lifecycle.End($"{framesRun} frames run");
+                return captured ? 0 : 1;
+            }
+            pacer.WaitForNextFrame(pollInput);
+        }
+        lifecycle.End(reason);
+        return 0;
+    }
+
+    private static string? CloseReason(OrbitPop.Engine.Engine engine, QuitSignals signals)
+    {
+        if (Raylib.WindowShouldClose()) return "window closed";
+        return signals.Reason ?? (engine.QuitWanted ? "quit requested" : null);
+    }
+
+    private static void TrackWindowSize()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width != Screen.WindowWidth || height != Screen.WindowHeight) Screen.SetWindowSize(width, height);
+    }
+}

@@ -1,0 +1,14 @@
+namespace OrbitPop.Platform.Window;
+
+/// <summary>How the game window opens: a resizable portrait window at a steady frame rate.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Orbit Pop";
+
+    /// <summary>Frames per second the loop paces itself to; 0 runs as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+}

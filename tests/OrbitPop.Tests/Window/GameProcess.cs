@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace OrbitPop.Tests.Window;
+
+/// <summary>The game program run as a child process on the test display, its output collected.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process m_process;
+    private readonly StringBuilder m_output = new();
+
+    public GameProcess(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "OrbitPop.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = DisplayServer.Display;
+        m_process = new Process { StartInfo = start };
+        m_process.OutputDataReceived += (_, e) => Append(e.Data);
+        m_process.ErrorDataReceived += (_, e) => Append(e.Data);
+        m_process.Start();
+        m_process.BeginOutputReadLine();
+        m_process.BeginErrorReadLine();
+    }
+
+    public int Id => m_process.Id;
+
+    public string Output
+    {
+        get { lock (m_output) return m_output.ToString(); }
+    }
+
+    /// <summary>Waits for the program to end and returns its exit code.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!m_process.WaitForExit(timeout)) throw new TimeoutException("the game did not end in time; output:\n" + Output);
+        m_process.WaitForExit();
+        return m_process.ExitCode;
+    }
+
+    /// <summary>Waits until a line containing <paramref name="text"/> has been printed.</summary>
+    public void WaitForLine(string text, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Output.Contains(text))
+        {
+            if (clock.Elapsed > timeout || m_process.HasExited) throw new TimeoutException($"no '{text}' in the output:\n" + Output);
+            Thread.Sleep(20);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_process.HasExited) m_process.Kill();
+        m_process.Dispose();
+    }
+
+    private void Append(string? line)
+    {
+        if (line == null) return;
+        lock (m_output) m_output.AppendLine(line);
+    }
+}

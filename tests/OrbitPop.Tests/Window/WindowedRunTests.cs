@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using OrbitPop.Gallery;
+using SkiaSharp;
+
+namespace OrbitPop.Tests.Window;
+
+public class WindowedRunTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [WindowFact]
+    public void GalleryOpensDrawsSavesAScreenshotAndClosesCleanly()
+    {
+        string folder = Directory.CreateTempSubdirectory("orbitpop-window-").FullName;
+        string shot = Path.Combine(folder, "nested", "gallery.png");
+        using var game = new GameProcess("--gallery", "--frames", "3", "--screenshot", shot);
+
+        int exitCode = game.WaitForExit(Patience);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{game.Output}");
+        Assert.Contains($"window open: {GalleryCommand.Window.Width} x {GalleryCommand.Window.Height}", game.Output);
+        Assert.Contains("closing (3 frames run)", game.Output);
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal(GalleryCommand.Window.Width, image.Width);
+        Assert.Equal(GalleryCommand.Window.Height, image.Height);
+        var background = GalleryScene.Background;
+        var corner = image.GetPixel(2, 2);
+        Assert.Equal((ToByte(background.R), ToByte(background.G), ToByte(background.B)), (corner.Red, corner.Green, corner.Blue));
+        Assert.True(DistinctColours(image) > 50, "the screenshot shows hardly anything but the background");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [WindowFact]
+    public void TerminationSignalEndsTheLoopLikeClosingTheWindow()
+    {
+        using var game = new GameProcess("--gallery");
+        game.WaitForLine("window open", Patience);
+
+        Assert.Equal(0, kill(game.Id, SigTerm));
+        int exitCode = game.WaitForExit(Patience);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{game.Output}");
+        Assert.Contains("closing (SIGTERM)", game.Output);
+    }
+
+    [WindowFact(UsesXdotool = true)]
+    public void ClickShorterThanAFrameArrivesAsDownAndUpWhereItHappened()
+    {
+        using var game = new GameProcess("--gallery");
+        game.WaitForLine("window open", Patience);
+
+        // xdotool holds the button for about 12 ms, less than a frame at 60 fps.
+        using var xdotool = Process.Start(new ProcessStartInfo(DisplayServer.FindOnPath("xdotool")!,
+            $"search --sync --name \"{GalleryCommand.Window.Title}\" mousemove --window %1 200 300 click 1")
+        {
+            Environment = { ["DISPLAY"] = DisplayServer.Display },
+        })!;
+        xdotool.WaitForExit();
+        game.WaitForLine("gallery: pointer -1 up", Patience);
+
+        Assert.Contains("gallery: pointer -1 down at 200, 300", game.Output);
+        Assert.Contains("gallery: pointer -1 up at 200, 300", game.Output);
+        Assert.Equal(0, kill(game.Id, SigTerm));
+        Assert.Equal(0, game.WaitForExit(Patience));
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(channel * 255f);
+
+    private static int DistinctColours(SKBitmap image)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < image.Height; y += 3)
+        for (int x = 0; x < image.Width; x += 3)
+            seen.Add((uint)image.GetPixel(x, y));
+        return seen.Count;
+    }
+}
