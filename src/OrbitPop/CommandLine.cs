@@ -1,6 +1,5 @@
 using System;
 using System.Globalization;
-using OrbitPop.Platform.Ads;
 
 namespace OrbitPop;
 
@@ -14,7 +13,6 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public int? Language { get; private set; }
-    public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public bool TraceSignals { get; private set; }
@@ -22,7 +20,7 @@ public sealed class CommandLine
 
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay] [--seed N] [--data-dir DIR]\n" +
-        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
+        "                [--language N] [--screenshot FILE] [--gallery]\n" +
         "                [--trace-signals]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
@@ -42,9 +40,6 @@ public sealed class CommandLine
                 case "--seed": c.Seed = Int(a, Value()); break;
                 case "--data-dir": c.DataDir = Value(); break;
                 case "--language": c.Language = Int(a, Value()); break;
-                case "--ads":
-                    c.Ads = AdFillModes.TryParse(Value(), out var mode) ? mode : throw new ArgumentException("--ads takes fill, nofill or fail");
-                    break;
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;
                 case "--trace-signals": c.TraceSignals = true; break;
@@ -54,6 +49,7 @@ public sealed class CommandLine
         }
         if (c.Headless && c.Frames == null) throw new ArgumentException("--headless needs --frames N");
         if (c.Screenshot != null && c.Frames == null) throw new ArgumentException("--screenshot needs --frames N");
+        if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window: leave out --headless");
         return c;
     }
 

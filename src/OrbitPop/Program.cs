@@ -30,21 +30,25 @@ public static class Program
         Log.OpenFile(Path.Combine(Application.PersistentDataPath, "orbitpop.log"));
         try
         {
-            if (options.Gallery) return Gallery.GalleryCommand.Run(options.Frames, options.Screenshot);
-            var engine = Engine.Engine.Create();
-            AppModule.Instance().TraceBatches = options.TraceSignals;
-            new SceneObject("AppLauncher").AddComponent<AppLauncher>();
-            return HeadlessHost.Run(engine, options.Frames ?? 1, options.Dt);
+            return CrashReporter.Guard(() => RunGuarded(options));
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunGuarded(CommandLine options)
+    {
+        try
+        {
+            return options.Gallery ? Gallery.GalleryCommand.Run(options.Frames, options.Screenshot) : GameCommand.Run(options);
         }
         catch (ConfigLoadException e)
         {
             // The game cannot run without its tables: one line that names the fault, no trace.
             Log.Error(e.Message);
             return 1;
-        }
-        finally
-        {
-            Log.CloseFile();
         }
     }
 }

@@ -44,6 +44,20 @@ public static partial class CrashReporter
         };
     }
 
+    /// <summary>Runs the program's main loop; a crash is reported and becomes <see cref="ExitCode"/>.</summary>
+    public static int Guard(Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception e)
+        {
+            Report(e);
+            return ExitCode;
+        }
+    }
+
     /// <summary>Writes a report and returns its path, or null when the folder cannot be written.</summary>
     public static string? Report(Exception exception)
     {

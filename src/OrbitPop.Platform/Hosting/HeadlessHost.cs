@@ -9,17 +9,9 @@ public static class HeadlessHost
     /// <summary>Ticks <paramref name="frames"/> frames (or until the game asks to quit); returns the exit code.</summary>
     public static int Run(Engine.Engine engine, int frames, float dt)
     {
-        try
-        {
-            for (int i = 0; i < frames && !engine.QuitWanted; i++) engine.Tick(dt);
-            engine.SetPaused(true);
-            engine.Quit();
-            return 0;
-        }
-        catch (Exception e)
-        {
-            CrashReporter.Report(e);
-            return CrashReporter.ExitCode;
-        }
+        for (int i = 0; i < frames && !engine.QuitWanted; i++) engine.Tick(dt);
+        engine.SetPaused(true);
+        engine.Quit();
+        return 0;
     }
 }

@@ -7,11 +7,11 @@ public class CommandLineTests
     {
         var c = OrbitPop.CommandLine.Parse(new[]
         {
-            "--headless", "--frames", "300", "--dt", "0.02", "--autoplay", "--seed", "7", "--data-dir", "/tmp/x",
-            "--language", "22", "--ads", "nofill", "--screenshot", "s.png", "--gallery", "--trace-signals",
+            "--frames", "300", "--dt", "0.02", "--autoplay", "--seed", "7", "--data-dir", "/tmp/x",
+            "--language", "22", "--screenshot", "s.png", "--gallery", "--trace-signals",
         });
-        Assert.True(c.Headless && c.Autoplay && c.Gallery && c.TraceSignals);
-        Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, OrbitPop.Platform.Ads.AdFillMode.NoFill, "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Ads, c.Screenshot));
+        Assert.True(!c.Headless && c.Autoplay && c.Gallery && c.TraceSignals);
+        Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Screenshot));
     }
 
     [Theory]
@@ -20,7 +20,7 @@ public class CommandLineTests
     [InlineData("--frames must be above 0", "--frames", "0")]
     [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]
     [InlineData("--dt takes a positive number of seconds, not 'NaN'", "--frames", "5", "--dt", "NaN")]
-    [InlineData("--ads takes fill, nofill or fail", "--ads", "maybe")]
+    [InlineData("--screenshot needs the window: leave out --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     public void RejectsBadInputWithAClearMessage(string message, params string[] args)

@@ -31,7 +31,7 @@ public class CrashAndHostTests
             var engine = OrbitPop.Engine.Engine.Create();
             Log.Info("a line before the crash");
             new SceneObject("bomb").AddComponent<Exploding>();
-            int code = HeadlessHost.Run(engine, 10, 1 / 60f);
+            int code = CrashReporter.Guard(() => HeadlessHost.Run(engine, 10, 1 / 60f));
 
             Assert.Equal(CrashReporter.ExitCode, code);
             var reports = Directory.GetFiles(Path.Combine(dir, "crashes"));

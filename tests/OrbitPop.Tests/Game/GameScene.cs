@@ -51,7 +51,8 @@ internal sealed class GameScene : IDisposable
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
-        var field = PlayField.Build(s_art.Value, canvas, home);
+        var field = PlayField.Build(s_art.Value, canvas);
+        field.Input.m_main_ui = home;
         Camera = field.Camera;
         InputSurface = field.Input;
 

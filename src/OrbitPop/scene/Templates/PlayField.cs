@@ -5,7 +5,8 @@ using OrbitPop.Platform.Art;
 /// <summary>
 /// The gameplay part of the scene: the catalogue filled with the baked art and the gameplay
 /// templates, the game camera, the background with its ground marker, which trigger layers touch,
-/// and the touch surface of the field (the lowest child of the given canvas).
+/// and the touch surface of the field (the lowest child of the given canvas, so build it first;
+/// the caller points it at the home screen that starts a game).
 /// </summary>
 public sealed class PlayField
 {
@@ -23,7 +24,7 @@ public sealed class PlayField
     public InputManager Input { get; }
 
     /// <summary>Builds the play field in the running engine's scene.</summary>
-    public static PlayField Build(BakedArt art, SceneObject canvas, MainPanelController main_ui)
+    public static PlayField Build(BakedArt art, SceneObject canvas)
     {
         StageTemplate.ConfigureLayers(PhysicsWorld.Current.Layers);
         var resources = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
@@ -32,7 +33,7 @@ public sealed class PlayField
         var stage = new StageTemplate(art.Get);
         Camera camera = stage.GameCamera().GetComponent<Camera>()!;
         SceneObject background = stage.Background();
-        InputManager input = StageTemplate.InputSurface(canvas, camera, main_ui);
+        InputManager input = StageTemplate.InputSurface(canvas, camera);
         return new PlayField(resources, camera, background, input);
     }
 }

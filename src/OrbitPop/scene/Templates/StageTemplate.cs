@@ -56,11 +56,11 @@ public sealed class StageTemplate
     }
 
     /// <summary>The transparent surface over the whole field that takes the finger; panels above it catch touches first.</summary>
-    public static InputManager InputSurface(SceneObject canvas, Camera camera, MainPanelController main_ui)
+    public static InputManager InputSurface(SceneObject canvas, Camera camera)
     {
         var rect = RectTransform.Create("PlayFieldInput", canvas);
         rect.Stretch(Vector2.Zero, Vector2.One);
         rect.SceneObject.AddComponent(new Image { Color = Color.Clear });
-        return rect.SceneObject.AddComponent(new InputManager { m_2d_camera = camera, m_main_ui = main_ui });
+        return rect.SceneObject.AddComponent(new InputManager { m_2d_camera = camera });
     }
 }

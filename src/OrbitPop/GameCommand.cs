@@ -1,0 +1,50 @@
+using System;
+using OrbitPop.Engine;
+using OrbitPop.Platform;
+using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Rendering;
+using OrbitPop.Platform.Window;
+
+namespace OrbitPop;
+
+/// <summary>The game itself, in a window or headless, optionally played by the bot.</summary>
+internal static class GameCommand
+{
+    public static int Run(CommandLine options)
+    {
+        if (options.Seed != null) GameRandom.Seed(options.Seed.Value);
+        var engine = Engine.Engine.Create();
+        AppModule.Instance().TraceBatches = options.TraceSignals;
+        try
+        {
+            return options.Headless ? RunHeadless(engine, options) : RunWindow(engine, options);
+        }
+        finally
+        {
+            (engine.GetService<IAudioBackend>() as IDisposable)?.Dispose();
+        }
+    }
+
+    private static int RunHeadless(Engine.Engine engine, CommandLine options)
+    {
+        engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
+        engine.SetService<IInputSource>(new QueuedInputSource());
+        DrawSystem.Install(engine, new NullRenderer());
+        // Without a window the game's clock follows game time, so ball releases keep pace with the
+        // frames and a seeded run replays exactly (from a whole second, so millisecond rounding does too).
+        var now = DateTime.Now;
+        var start = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+        NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
+        BuildScene(engine, options, silent: true);
+        return HeadlessHost.Run(engine, options.Frames!.Value, options.Dt);
+    }
+
+    private static int RunWindow(Engine.Engine engine, CommandLine options) =>
+        new RaylibWindowHost(new WindowOptions()).Run(engine, e => BuildScene(e, options, silent: false), options.Frames, options.Screenshot);
+
+    private static void BuildScene(Engine.Engine engine, CommandLine options, bool silent)
+    {
+        MainScene.Build(engine, silent);
+        if (options.Autoplay) new SceneObject("AutoplayBot").AddComponent<AutoplayBot>();
+    }
+}

@@ -1,0 +1,36 @@
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Audio;
+using OrbitPop.Platform.Text;
+
+/// <summary>
+/// The game's one scene, as an editor would hold it: text and sound services, the canvas with the
+/// play field's touch surface at the bottom and the home screen, HUD and coin counter above it, the
+/// catalogue, the stage, the audio manager and, last, the launcher that starts the modules.
+/// </summary>
+public static class MainScene
+{
+    /// <summary>Builds the scene into the running engine, whose host has registered textures, input and drawing.</summary>
+    public static void Build(OrbitPop.Engine.Engine engine, bool silent)
+    {
+        var textures = engine.RequireService<ITextureFactory>();
+        engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(textures));
+        engine.UseAudio(AudioBackends.Create(silent));
+        engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
+        UIInputSystem.Install(engine);
+        var art = ArtBaker.Bake(textures);
+        var ui = new UiFactory(art);
+
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        // The touch surface is the canvas's first child, so every panel above it takes touches first.
+        var field = PlayField.Build(art, canvas.SceneObject);
+        field.Resources.m_configs = ConfigModule.ReadPackaged(ConfigModule.PackagedPath);
+        field.Input.m_main_ui = HomeScreenLayout.Build(ui, canvas.SceneObject);
+        HudLayout.Build(ui, canvas.SceneObject);
+        CoinCounterLayout.Build(ui, canvas);
+
+        new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
+        new SceneObject("AppLauncher").AddComponent<AppLauncher>();
+    }
+}
