@@ -9,17 +9,23 @@ internal sealed class GameProcess : IDisposable
     private readonly Process m_process;
     private readonly StringBuilder m_output = new();
 
-    public GameProcess(params string[] args)
+    /// <summary>Starts the program on the test display.</summary>
+    public GameProcess(params string[] args) : this(true, AppContext.BaseDirectory, args)
+    {
+    }
+
+    private GameProcess(bool onDisplay, string buildFolder, string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = buildFolder,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "OrbitPop.dll"));
+        start.ArgumentList.Add(Path.Combine(buildFolder, "OrbitPop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = DisplayServer.Display;
+        if (onDisplay) start.Environment["DISPLAY"] = DisplayServer.Display;
+        else start.Environment.Remove("DISPLAY");
         m_process = new Process { StartInfo = start };
         m_process.OutputDataReceived += (_, e) => Append(e.Data);
         m_process.ErrorDataReceived += (_, e) => Append(e.Data);
@@ -27,6 +33,12 @@ internal sealed class GameProcess : IDisposable
         m_process.BeginOutputReadLine();
         m_process.BeginErrorReadLine();
     }
+
+    /// <summary>Starts the program with no display at all (for --headless runs).</summary>
+    public static GameProcess WithoutDisplay(params string[] args) => new(false, AppContext.BaseDirectory, args);
+
+    /// <summary>Starts a copy of the program kept in <paramref name="buildFolder"/>, with no display.</summary>
+    public static GameProcess WithoutDisplayIn(string buildFolder, params string[] args) => new(false, buildFolder, args);
 
     public int Id => m_process.Id;
 

@@ -17,7 +17,7 @@ public static class HudLayout
         controller.m_root = root;
 
         var bar = ui.Image("ProgressBack", root, ArtNames.BarBack, UiFactory.Top, new Vector2(0f, -28f), new Vector2(400f, 36f)).SceneObject;
-        var fill = RectTransform.Create("ProgressFill", bar);
+        var fill = UiFactory.Fill("ProgressFill", bar);
         ui.Dress(fill.SceneObject, ArtNames.BarFill);
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill;
