@@ -21,12 +21,12 @@ public sealed class HeadlessTextureFactory : ITextureFactory
     public int ReleasedCount { get; private set; }
 
     /// <inheritdoc />
-    public Texture Create(string name, int width, int height, byte[] rgba)
+    public Texture Create(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture {name} is {width}x{height}");
         if (rgba.Length != width * height * 4)
             throw new ArgumentException($"texture {name} needs {width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
-        var texture = new Texture(name, width, height, m_keep_pixels ? rgba : null);
+        var texture = new Texture(name, width, height, m_keep_pixels ? rgba.ToArray() : null);
         m_live.Add(texture);
         return texture;
     }

@@ -14,7 +14,7 @@ public sealed class RaylibTextureFactory : ITextureFactory, IDisposable
 
     public int LoadedCount => m_loaded.Count;
 
-    public unsafe Texture Create(string name, int width, int height, byte[] rgba)
+    public unsafe Texture Create(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}' is {width} x {height}");
         if (rgba.Length != width * height * 4)

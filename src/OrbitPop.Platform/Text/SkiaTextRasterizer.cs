@@ -69,7 +69,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
                 top += line.Height;
             }
         }
-        var texture = m_factory.Create("text:" + text, width, height, bitmap.GetPixelSpan().ToArray());
+        var texture = m_factory.Create("text:" + text, width, height, bitmap.GetPixelSpan());
         return new RasterizedText(texture, width, height, padding + lines[0].Ascent, lines.Count, padding);
     }
 

@@ -87,4 +87,16 @@ public class SkiaTextRasterizerTests
         rasterizer.Dispose();
         Assert.Equal(0, factory.LiveCount);
     }
+
+    [Fact]
+    public void ANewLabelHandsItsPixelsToTheFactoryWithoutAManagedCopy()
+    {
+        using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory());
+        var style = new TextStyle(Bold: true);
+        rasterizer.Rasterize("741", 100f, style);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var label = rasterizer.Rasterize("742", 100f, style);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < label.Width * label.Height * 4, $"{allocated} bytes for a {label.Width} x {label.Height} label");
+    }
 }
