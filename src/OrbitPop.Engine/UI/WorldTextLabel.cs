@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace OrbitPop.Engine.UI;
 
@@ -14,6 +15,11 @@ public sealed class WorldTextLabel : Component, ITextLabel
 {
     /// <summary>World units of em height per point of font size.</summary>
     public const float UnitsPerPoint = 0.1f;
+
+    // The sprite of each cached rasterized text, shared by the labels that show it with the same
+    // pivot and density, so a label whose text moves among cached ones makes no new sprite. Weak
+    // keys: an entry goes with its text once the rasterizer's cache lets that go.
+    private static readonly ConditionalWeakTable<RasterizedText, Sprite> s_sprites = new();
 
     private readonly LabelRaster m_raster = new();
     private string m_text = "";
@@ -83,8 +89,17 @@ public sealed class WorldTextLabel : Component, ITextLabel
         if (!m_raster.Request(m_text, sizePx, style) && !m_sprite_stale) return;
         m_sprite_stale = false;
         var raster = m_raster.Result;
-        Renderer.Sprite = raster.Texture == null ? null
-            : new Sprite("text:" + m_text, raster.Texture, new RectInt(0, 0, raster.Width, raster.Height), PivotOf(raster), m_pixels_per_unit);
+        Renderer.Sprite = raster.Texture == null ? null : SpriteOf(raster, raster.Texture);
+    }
+
+    private Sprite SpriteOf(RasterizedText raster, Texture texture)
+    {
+        var pivot = PivotOf(raster);
+        if (s_sprites.TryGetValue(raster, out var shared) && shared.Pivot == pivot && shared.PixelsPerUnit == m_pixels_per_unit)
+            return shared;
+        var sprite = new Sprite(texture.Name, texture, new RectInt(0, 0, raster.Width, raster.Height), pivot, m_pixels_per_unit);
+        s_sprites.AddOrUpdate(raster, sprite);
+        return sprite;
     }
 
     /// <summary>The pivot on the text box's edge or centre, inside the texture's padding.</summary>

@@ -30,6 +30,22 @@ public class WorldTextLabelTests
     }
 
     [Fact]
+    public void ALabelGoingBackToATextItShowedBeforeShowsTheSameSpriteAndAllocatesNothing()
+    {
+        using var scene = new UITestScene();
+        var label = new SceneObject("score").AddComponent<WorldTextLabel>();
+        label.Text = "12";
+        var twelve = label.Renderer.Sprite;
+        label.Text = "11";
+        label.Text = "12";
+        Assert.Same(twelve, label.Renderer.Sprite);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) label.Text = i % 2 == 0 ? "11" : "12";
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ALabelKeepsAskingForItsTextSoAnEvictedTextureIsReplaced()
     {
         using var scene = new UITestScene();
