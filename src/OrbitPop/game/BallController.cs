@@ -22,6 +22,10 @@ public sealed class BallController : Component
     public ShakeController? m_shake;
     public WorldTextLabel? m_text_mesh_pro;
 
+    // The integer the label shows: the number eases over several frames, and most of them land on
+    // the same integer, which then needs no new text.
+    private int? m_shown_number;
+
     /// <summary>Takes a draw depth and finds the renderer, the shake and the number label.</summary>
     public override void Awake()
     {
@@ -71,8 +75,9 @@ public sealed class BallController : Component
     public void SetNumber(float score)
     {
         int n = (int)System.MathF.Ceiling(score);
-        if (m_text_mesh_pro != null)
+        if (m_text_mesh_pro != null && n != m_shown_number)
         {
+            m_shown_number = n;
             float? size = FontSizeFor(n);
             if (size != null) m_text_mesh_pro.FontSize = size.Value;
             m_text_mesh_pro.Text = CustomFunction.ConvertFloatToScoreShow(n);

@@ -123,6 +123,22 @@ public class BallTests
         Assert.Equal((text, size), (label.Text, label.FontSize));
     }
 
+    [Fact]
+    public void AShownNumberEasingWithinOneIntegerMakesNoNewText()
+    {
+        using var scene = EmptyField();
+        var ball = scene.SpawnBall(Ball.Volume.k2, 500f, new Vector3(0f, 3f, 0f));
+        var controller = ball.m_controller!;
+        controller.SetNumber(499.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        controller.SetNumber(499.2f);
+        controller.SetNumber(499.05f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("500", controller.m_text_mesh_pro!.Text);
+        controller.SetNumber(498.9f);
+        Assert.Equal("499", controller.m_text_mesh_pro.Text);
+    }
+
     [Theory]
     [InlineData(25, SpriteName.GreenBall)]
     [InlineData(30, SpriteName.GreenBall)]
