@@ -85,7 +85,9 @@ public sealed class World
             foreach (var obj in m_destroying)
             {
                 obj.RemoveFromScene();
-                foreach (var c in obj.Components) ComponentDestroyed?.Invoke(c);
+                // By index: a foreach over the read-only list would box an enumerator per object.
+                var components = obj.Components;
+                for (int i = 0; i < components.Count; i++) ComponentDestroyed?.Invoke(components[i]);
             }
             m_destroying.Clear();
         }

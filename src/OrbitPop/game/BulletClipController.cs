@@ -10,13 +10,15 @@ public sealed class BulletClipController : Component
     public readonly List<SceneObject> m_bullet_list = new();
     public float m_delay_time = 2f;
 
-    private readonly List<float> m_widths = new();
-    private readonly List<float> m_xs = new();
+    // Scratch of Expand, shared by every volley: a volley is made several times a second.
+    private static readonly List<float> s_widths = new();
+    private static readonly List<float> s_xs = new();
 
     /// <summary>Takes the bullets from the pool, stacked at the volley's centre.</summary>
     public override void Start()
     {
         BulletPool pool = BulletPool.Instance();
+        m_bullet_list.EnsureCapacity(m_bullet_num);
         for (int i = 0; i < m_bullet_num; i++)
         {
             SceneObject bullet = pool.Pop();
@@ -43,11 +45,11 @@ public sealed class BulletClipController : Component
     /// <summary>Lays the remaining bullets out side by side, each as wide as its sprite.</summary>
     public void Expand()
     {
-        m_widths.Clear();
+        s_widths.Clear();
         foreach (SceneObject bullet in m_bullet_list)
-            m_widths.Add(bullet.GetComponent<SpriteRenderer>()?.BoundsSize.X ?? 0f);
-        BulletLayout.Place(m_widths, m_xs);
-        for (int i = 0; i < m_bullet_list.Count; i++) m_bullet_list[i].Transform.LocalPosition = new Vector3(m_xs[i], 0f, 0f);
+            s_widths.Add(bullet.GetComponent<SpriteRenderer>()?.BoundsSize.X ?? 0f);
+        BulletLayout.Place(s_widths, s_xs);
+        for (int i = 0; i < m_bullet_list.Count; i++) m_bullet_list[i].Transform.LocalPosition = new Vector3(s_xs[i], 0f, 0f);
     }
 
     public void RemoveBullet(SceneObject obj)
