@@ -6,8 +6,8 @@ namespace OrbitPop.Platform.Window;
 
 /// <summary>
 /// Runs an engine in a Raylib window: one <see cref="Engine.Tick"/> per frame with the real frame
-/// time, pointer input, window resizes, minimise as pause, and closing (window, Ctrl+C, SIGTERM or
-/// <see cref="Engine.QuitWanted"/>) as pause then quit. Before the scene is built the engine gets
+/// time, pointer input, window resizes, minimise as pause, and closing (window, Ctrl+C or SIGTERM)
+/// as pause then quit. Before the scene is built the engine gets
 /// its <see cref="ITextureFactory"/>, <see cref="IInputSource"/> and <see cref="DrawSystem"/>.
 /// </summary>
 public sealed class RaylibWindowHost
@@ -78,7 +78,7 @@ public sealed class RaylibWindowHost
         Action pollWindow = () => Raylib.PollInputEvents();
         int framesRun = 0;
         string? reason;
-        while ((reason = CloseReason(engine, signals)) == null)
+        while ((reason = CloseReason(signals)) == null)
         {
             TrackWindowSize();
             lifecycle.SetMinimised(Raylib.IsWindowMinimized());
@@ -107,10 +107,10 @@ public sealed class RaylibWindowHost
         return 0;
     }
 
-    private static string? CloseReason(OrbitPop.Engine.Engine engine, QuitSignals signals)
+    private static string? CloseReason(QuitSignals signals)
     {
         if (Raylib.WindowShouldClose()) return "window closed";
-        return signals.Reason ?? (engine.QuitWanted ? "quit requested" : null);
+        return signals.Reason;
     }
 
     private static void TrackWindowSize()
