@@ -44,9 +44,9 @@ public static class Program
         {
             return options.Gallery ? Gallery.GalleryCommand.Run(options.Frames, options.Screenshot) : GameCommand.Run(options);
         }
-        catch (ConfigLoadException e)
+        catch (Exception e) when (e is ConfigLoadException or Platform.Window.DisplayUnavailableException)
         {
-            // The game cannot run without its tables: one line that names the fault, no trace.
+            // The game cannot run without its tables or a window: one line that names the fault, no trace.
             Log.Error(e.Message);
             return 1;
         }

@@ -22,8 +22,6 @@ public sealed class Engine
     /// <summary>The running engine; scene objects join its world when they are created.</summary>
     public static Engine Current => s_current ?? throw new InvalidOperationException("no engine is running");
 
-    public static bool HasCurrent => s_current != null;
-
     public World World { get; }
 
     public RoutineRunner Routines { get; }
@@ -82,12 +80,6 @@ public sealed class Engine
         QuitRequested = true;
         World.ForEachComponent(c => c.OnApplicationQuit());
     }
-
-    /// <summary>Asks the host to end the program after the current frame (pause and quit follow).</summary>
-    public void RequestQuit() => QuitWanted = true;
-
-    /// <summary>Set by <see cref="RequestQuit"/>; the host's loop watches it.</summary>
-    public bool QuitWanted { get; private set; }
 
     private void RunStage(EngineStage stage, float dt)
     {

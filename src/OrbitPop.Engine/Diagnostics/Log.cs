@@ -19,7 +19,7 @@ public static class Log
     /// <summary>When false nothing goes to the console (tests keep their output quiet).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
-    /// <summary>Number of error lines since start (or since <see cref="ResetCounters"/>).</summary>
+    /// <summary>Number of error lines since start.</summary>
     public static int ErrorCount { get; private set; }
 
     /// <summary>Logs an ordinary line.</summary>
@@ -59,8 +59,6 @@ public static class Log
         s_file?.Dispose();
         s_file = null;
     }
-
-    internal static void ResetCounters() => ErrorCount = 0;
 
     private static void Write(LogLevel level, string message)
     {

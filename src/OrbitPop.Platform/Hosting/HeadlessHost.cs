@@ -6,10 +6,10 @@ namespace OrbitPop.Platform;
 /// </summary>
 public static class HeadlessHost
 {
-    /// <summary>Ticks <paramref name="frames"/> frames (or until the game asks to quit); returns the exit code.</summary>
+    /// <summary>Ticks <paramref name="frames"/> frames; returns the exit code.</summary>
     public static int Run(Engine.Engine engine, int frames, float dt)
     {
-        for (int i = 0; i < frames && !engine.QuitWanted; i++) engine.Tick(dt);
+        for (int i = 0; i < frames; i++) engine.Tick(dt);
         engine.SetPaused(true);
         engine.Quit();
         return 0;

@@ -6,8 +6,8 @@ namespace OrbitPop.Platform.Window;
 
 /// <summary>
 /// Runs an engine in a Raylib window: one <see cref="Engine.Tick"/> per frame with the real frame
-/// time, pointer input, window resizes, minimise as pause, and closing (window, Ctrl+C, SIGTERM or
-/// <see cref="Engine.QuitWanted"/>) as pause then quit. Before the scene is built the engine gets
+/// time, pointer input, window resizes, minimise as pause, and closing (window, Ctrl+C or SIGTERM)
+/// as pause then quit. Before the scene is built the engine gets
 /// its <see cref="ITextureFactory"/>, <see cref="IInputSource"/> and <see cref="DrawSystem"/>.
 /// </summary>
 public sealed class RaylibWindowHost
@@ -27,6 +27,10 @@ public sealed class RaylibWindowHost
     {
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
+        // Without a display GLFW fails and raylib goes on into GL calls that crash the process.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new DisplayUnavailableException("no display to open the window on (DISPLAY is not set); run with --headless --frames N instead");
 
         // Signals and input listen before the window shows, so nothing done to it goes unseen.
         using var signals = new QuitSignals();
@@ -53,7 +57,7 @@ public sealed class RaylibWindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(m_options.Width, m_options.Height, m_options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened on display " + Environment.GetEnvironmentVariable("DISPLAY"));
         Raylib.SetWindowMinSize(90, 160);
         // Pacing is ours, so input can be polled while waiting; Esc is not a way out.
         Raylib.SetTargetFPS(0);
@@ -74,7 +78,7 @@ public sealed class RaylibWindowHost
         Action pollWindow = () => Raylib.PollInputEvents();
         int framesRun = 0;
         string? reason;
-        while ((reason = CloseReason(engine, signals)) == null)
+        while ((reason = CloseReason(signals)) == null)
         {
             TrackWindowSize();
             lifecycle.SetMinimised(Raylib.IsWindowMinimized());
@@ -103,10 +107,10 @@ public sealed class RaylibWindowHost
         return 0;
     }
 
-    private static string? CloseReason(OrbitPop.Engine.Engine engine, QuitSignals signals)
+    private static string? CloseReason(QuitSignals signals)
     {
         if (Raylib.WindowShouldClose()) return "window closed";
-        return signals.Reason ?? (engine.QuitWanted ? "quit requested" : null);
+        return signals.Reason;
     }
 
     private static void TrackWindowSize()

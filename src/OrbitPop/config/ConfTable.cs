@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text.Json;
@@ -33,12 +34,17 @@ public sealed partial class ConfTable
         Fill(header, rows);
     }
 
-    /// <summary>Fills header and rows from a generic map whose "header" is a list and "data" a list of lists.</summary>
+    /// <summary>
+    /// Fills header and rows from a generic map whose "header" is a list and "data" a list of lists,
+    /// as a dynamic JSON model gives them (lists of objects); every cell must be a string.
+    /// </summary>
     public void LoadTable(IReadOnlyDictionary<string, object?> json)
     {
-        if (json.GetValueOrDefault("header") is not IEnumerable<string> header) throw Fault("has no \"header\" list");
-        if (json.GetValueOrDefault("data") is not IEnumerable<IEnumerable<string>> data) throw Fault("has no \"data\" list");
-        Fill(header.ToList(), data.Select(row => row.ToList()).ToList());
+        List<string> header = StringList(json.GetValueOrDefault("header"), "\"header\"");
+        var rows = new List<List<string>>();
+        foreach (object? row in List(json.GetValueOrDefault("data"), "\"data\""))
+            rows.Add(StringList(row, "row " + rows.Count));
+        Fill(header, rows);
     }
 
     /// <summary>Number of rows.</summary>
@@ -84,6 +90,17 @@ public sealed partial class ConfTable
                 throw Fault(what + " holds " + cell.GetRawText() + ", not a string");
             list.Add(cell.GetString()!);
         }
+        return list;
+    }
+
+    private IEnumerable List(object? value, string what) =>
+        value is IEnumerable list and not string ? list : throw Fault(what + " is not a list");
+
+    private List<string> StringList(object? value, string what)
+    {
+        var list = new List<string>();
+        foreach (object? cell in List(value, what))
+            list.Add(cell as string ?? throw Fault(what + " holds " + (cell ?? "null") + ", not a string"));
         return list;
     }
 

@@ -17,6 +17,7 @@ public sealed partial class Game
             case State.PreOver:
                 if (m_state_start_time > PreOverDuration)
                 {
+                    CollectGarbage();
                     Post(new GameHeader.GameWaitReviveSignal());
                     SetState(State.WaitRevive);
                 }
@@ -54,7 +55,11 @@ public sealed partial class Game
             data.m_current_level++;
             data.SetModify(true);
         }
+        CollectGarbage();
         SetState(State.LevelFinish);
         NotifyLevelFinishSignal();
     }
+
+    /// <summary>A full collection at a quiet moment (a level's end, the revive offer), so none falls in play.</summary>
+    private static void CollectGarbage() => System.GC.Collect();
 }

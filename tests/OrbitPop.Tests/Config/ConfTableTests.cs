@@ -156,16 +156,31 @@ public class ConfTableTests
         Assert.True(ConfTable.Item.CreateComparer("n").Compare(table.GetItem(1), table.GetItem(0)) < 0);
     }
 
+    /// <summary>A table as a dynamic JSON model holds it: lists of objects.</summary>
+    private static Dictionary<string, object?> GenericMap(params object?[] secondRow) => new()
+    {
+        ["header"] = new List<object?> { "k", "v" },
+        ["data"] = new List<object?> { new List<object?> { "a", "1" }, secondRow.ToList() },
+    };
+
     [Fact]
     public void GenericMapFormLoadsTheSameShape()
     {
         var table = new ConfTable("M");
-        table.LoadTable(new Dictionary<string, object?>
-        {
-            ["header"] = new List<string> { "k", "v" },
-            ["data"] = new List<List<string>> { new() { "a", "1" }, new() { "b", "2" } },
-        });
+        table.LoadTable(GenericMap("b", "2"));
         Assert.Equal(2, table.Count());
         Assert.Equal(2, table.GetItem(1).GetInt("v", 0));
+        Assert.Equal("a", table.GetItem(0).Get("k"));
+        var notLists = new Dictionary<string, object?> { ["header"] = "k", ["data"] = null };
+        Assert.Contains("\"header\" is not a list", Assert.Throws<ConfigLoadException>(() => table.LoadTable(notLists)).Message);
+    }
+
+    [Theory]
+    [InlineData("row 1 holds 2, not a string", "b", 2)]
+    [InlineData("row 1 has 1 cells for 2 columns", "b")]
+    public void GenericMapFormRefusesWhatTheDocumentWouldRefuse(string named, params object?[] secondRow)
+    {
+        var error = Assert.Throws<ConfigLoadException>(() => new ConfTable("M").LoadTable(GenericMap(secondRow)));
+        Assert.Contains(named, error.Message);
     }
 }

@@ -73,6 +73,15 @@ public sealed class GameRunTests : IDisposable
         Assert.DoesNotContain("   at ", game.Output);
     }
 
+    [Fact]
+    public void WithoutADisplayTheWindowedGameSaysSoInOneLineInsteadOfCrashing()
+    {
+        using var game = GameProcess.WithoutDisplay("--frames", "5", "--data-dir", Folder("nodisplay"));
+        Assert.Equal(1, game.WaitForExit(Patience));
+        Assert.Contains("[error] no display to open the window on", game.Output);
+        Assert.False(Directory.Exists(Path.Combine(Folder("nodisplay"), "crashes")));
+    }
+
     [WindowFact]
     public void TheGameOpensItsWindowDrawsTheHomeScreenAndClosingSaves()
     {

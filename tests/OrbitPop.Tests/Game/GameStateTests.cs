@@ -100,6 +100,29 @@ public class GameStateTests
     }
 
     [Fact]
+    public void TheLevelFinishAndTheEndOfPreOverEachAskForAFullCollection()
+    {
+        using var scene = new GameScene(TwoQuickLevels);
+        scene.BeginLevel();
+        Assert.True(scene.ShootDown());
+        scene.Game.m_finish_level_wait_time = scene.Game.m_finish_level_wait_time_limit - GameScene.Dt * 0.5f;
+        AssertCollectedOnTheStepThatEnters(scene, global::Game.State.LevelFinish);
+
+        scene.BeginLevel();
+        scene.Game.GameOver();
+        scene.Game.m_state_start_time = global::Game.PreOverDuration;
+        AssertCollectedOnTheStepThatEnters(scene, global::Game.State.WaitRevive);
+    }
+
+    private static void AssertCollectedOnTheStepThatEnters(GameScene scene, global::Game.State state)
+    {
+        int full = GC.CollectionCount(GC.MaxGeneration);
+        scene.Step();
+        Assert.Equal(state, scene.Game.m_state);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > full);
+    }
+
+    [Fact]
     public void WhileTheReviveOfferIsOpenBallsAndCoinsStandStillAndAfterwardsMoveOn()
     {
         using var scene = new GameScene();

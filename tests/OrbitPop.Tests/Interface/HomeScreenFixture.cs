@@ -3,7 +3,7 @@ using OrbitPop.Engine;
 using OrbitPop.Tests.Framework;
 using OrbitPop.Tests.Sdk;
 
-namespace OrbitPop.Tests.UIHome;
+namespace OrbitPop.Tests.Interface;
 
 /// <summary>A headless engine with the UI module loaded beside a recording GAME module.</summary>
 internal sealed class HomeScreenFixture : IDisposable

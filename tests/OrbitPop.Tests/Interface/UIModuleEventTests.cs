@@ -1,7 +1,7 @@
 using System.Numerics;
 using ModuleSDK;
 
-namespace OrbitPop.Tests.UIModuleTests;
+namespace OrbitPop.Tests.Interface;
 
 public class UIModuleEventTests
 {

@@ -2,7 +2,7 @@ using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Tests.Data;
 
-namespace OrbitPop.Tests.UIHome;
+namespace OrbitPop.Tests.Interface;
 
 public class LocalizeTextTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 
-namespace OrbitPop.Tests.UIHome;
+namespace OrbitPop.Tests.Interface;
 
 public class HudAndHomeTests
 {

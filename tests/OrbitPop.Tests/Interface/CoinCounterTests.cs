@@ -1,7 +1,7 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 
-namespace OrbitPop.Tests.UIHome;
+namespace OrbitPop.Tests.Interface;
 
 public class CoinCounterTests
 {
