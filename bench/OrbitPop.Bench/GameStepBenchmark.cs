@@ -13,17 +13,16 @@ namespace OrbitPop.Bench;
 /// the most balls alive while they still split, burst and drop coins (weaker shots leave whole
 /// balls and no coins, stronger ones empty the field); the cannon is kept invincible so the level
 /// never pauses for a revive. The local clock follows game time, as the ball releases need.
-/// Warm-up runs in rounds with a pause after each: frames run back to back would outpace the
-/// runtime's tiered compilation, which promotes methods to optimised code on timers, so without
-/// the pauses most measured frames would run first-tier code that a game at 60 frames a second
-/// leaves behind within seconds. The methods compiled while measuring are printed as a check.
+/// Warm-up frames are paced with a short pause each: run back to back they would outpace the
+/// runtime's tiered compilation, which promotes methods to optimised code on timers, and most
+/// measured frames would run first-tier code that a game at 60 frames a second leaves behind
+/// within seconds. The methods compiled while measuring are printed as a check.
 /// </summary>
 public sealed class GameStepBenchmark : IBenchmark
 {
     public const float Dt = 1f / 60f;
     public const int WarmupFrames = 900;
-    public const int WarmupRounds = 12;
-    public const int WarmupPauseMs = 200;
+    public const int WarmupPauseMs = 4;
     public const int MeasuredFrames = 3600;
 
     public string Name => "game-step";
@@ -70,9 +69,9 @@ public sealed class GameStepBenchmark : IBenchmark
         data.m_power_level = FirePowerTable.Instance().m_data.Count / 3;
         Game game = Game.Instance();
 
-        for (int round = 0; round < WarmupRounds; round++)
+        for (int i = 0; i < WarmupFrames; i++)
         {
-            for (int i = 0; i < WarmupFrames; i++) Tick(engine, game);
+            Tick(engine, game);
             Thread.Sleep(WarmupPauseMs);
         }
         long compiled = JitInfo.GetCompiledMethodCount();
@@ -89,7 +88,7 @@ public sealed class GameStepBenchmark : IBenchmark
         }
         double n = stats.Frames;
         output.WriteLine(FormattableString.Invariant(
-            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall median={stats.Wall.Median:F3}ms p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} level_now={data.m_current_level} warmup={WarmupRounds * WarmupFrames} jit_while_measuring={JitInfo.GetCompiledMethodCount() - compiled}"));
+            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall median={stats.Wall.Median:F3}ms p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} level_now={data.m_current_level} jit_while_measuring={JitInfo.GetCompiledMethodCount() - compiled}"));
     }
 
     private static void Tick(Engine.Engine engine, Game game)
