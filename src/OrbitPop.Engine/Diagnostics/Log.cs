@@ -37,14 +37,14 @@ public static class Log
         lock (s_recent) return s_recent.ToArray();
     }
 
-    /// <summary>Appends every later line to this file (created with its folder when missing).</summary>
+    /// <summary>Writes every later line to this file, which starts empty (one run's log; its folder is created when missing).</summary>
     public static void OpenFile(string path)
     {
         CloseFile();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            s_file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
