@@ -1,6 +1,7 @@
 using System;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Window;
@@ -44,6 +45,7 @@ internal static class GameCommand
 
     private static void BuildScene(Engine.Engine engine, CommandLine options, bool silent)
     {
+        AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);
         if (options.Autoplay) new SceneObject("AutoplayBot").AddComponent<AutoplayBot>();
     }
