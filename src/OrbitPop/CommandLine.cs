@@ -16,12 +16,13 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public bool TraceSignals { get; private set; }
+    public bool FrameStats { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay] [--seed N] [--data-dir DIR]\n" +
         "                [--language N] [--screenshot FILE] [--gallery]\n" +
-        "                [--trace-signals]";
+        "                [--trace-signals] [--frame-stats]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -43,6 +44,7 @@ public sealed class CommandLine
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;
                 case "--trace-signals": c.TraceSignals = true; break;
+                case "--frame-stats": c.FrameStats = true; break;
                 case "-h" or "--help": c.Help = true; break;
                 default: throw new ArgumentException("unknown option " + a);
             }
