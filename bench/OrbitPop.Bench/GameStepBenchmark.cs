@@ -1,6 +1,7 @@
 using System.Runtime;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Text;
 
@@ -58,7 +59,7 @@ public sealed class GameStepBenchmark : IBenchmark
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
-        PlayField.Build(ArtBaker.Bake(textures), canvas).Input.m_main_ui = home;
+        PlayField.Build(ArtCatalogue.Bake(textures), canvas).Input.m_main_ui = home;
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();
         new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = input, m_report = new AutoplayReport(TextWriter.Null) });
 
