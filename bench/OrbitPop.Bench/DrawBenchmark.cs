@@ -18,7 +18,7 @@ public sealed class DrawBenchmark : IBenchmark
 
     public string Name => "draw";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchOptions options)
     {
         Log.ConsoleEnabled = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
