@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using OrbitPop.Platform.Ads;
 
 namespace OrbitPop;
 
@@ -16,12 +17,14 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public bool TraceSignals { get; private set; }
+    public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
+    public bool FrameStats { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay] [--seed N] [--data-dir DIR]\n" +
-        "                [--language N] [--screenshot FILE] [--gallery]\n" +
-        "                [--trace-signals]";
+        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
+        "                [--trace-signals] [--frame-stats]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -43,6 +46,8 @@ public sealed class CommandLine
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;
                 case "--trace-signals": c.TraceSignals = true; break;
+                case "--ads": c.Ads = AdMode(a, Value()); break;
+                case "--frame-stats": c.FrameStats = true; break;
                 case "-h" or "--help": c.Help = true; break;
                 default: throw new ArgumentException("unknown option " + a);
             }
@@ -55,6 +60,9 @@ public sealed class CommandLine
 
     private static int Int(string flag, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException(flag + " takes a whole number, not '" + text + "'");
+
+    private static AdFillMode AdMode(string flag, string text) =>
+        AdFillModes.TryParse(text, out AdFillMode mode) ? mode : throw new ArgumentException(flag + " takes fill, nofill or fail, not '" + text + "'");
 
     private static int PositiveInt(string flag, string text)
     {

@@ -1,0 +1,38 @@
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Art;
+using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Text;
+
+namespace OrbitPop.Gallery;
+
+/// <summary>
+/// A scene for looking at the art and the drawing: every baked sprite in a grid, every effect
+/// replaying, the five cannons playing their animations, a line of each of the ten languages, and
+/// a hand under the pointer.
+/// </summary>
+internal static class GalleryScene
+{
+    /// <summary>The field's colour where nothing is drawn (the gallery keeps its edges clear).</summary>
+    public static readonly Color Background = Color.FromBytes(32, 40, 72);
+
+    public static void Build(Engine.Engine engine)
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 6.4f;
+        camera.BackgroundColor = Background;
+
+        var factory = engine.RequireService<ITextureFactory>();
+        var art = ArtCatalogue.Bake(factory);
+        engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(factory));
+        engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
+        UIInputSystem.Install(engine);
+
+        SpriteGrid.Build(art);
+        EffectShow.Build(art);
+        CannonParade.Build(art);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        PointerProbe.Build(canvas, art);
+        LanguageLines.Build(canvas, art);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Art;
+using OrbitPop.Platform.Art;
+
+/// <summary>The home screen: the logo at the top and the start hint (a hand sweeping over the field) below it.</summary>
+public static class HomeScreenLayout
+{
+    /// <summary>Where the start hint rests above the bottom of the screen; a game over puts it back there.</summary>
+    public const float HintHeight = 600f;
+
+    public static MainPanelController Build(UiFactory ui, SceneObject canvas)
+    {
+        var home = UiFactory.Fill("HomePanel", canvas).SceneObject;
+        var panel = home.AddComponent<MainPanelController>();
+        panel.m_logo = ui.Image("Logo", home, ArtNames.Logo, UiFactory.Top, new Vector2(0f, -150f), new Vector2(600f, 320f)).SceneObject;
+
+        // The hint hangs from a bottom-anchored area so its reset position is measured from the bottom edge.
+        var hintArea = UiFactory.Rect("HintArea", home, UiFactory.Bottom, Vector2.Zero, new Vector2(720f, 10f)).SceneObject;
+        var hint = UiFactory.Rect("StartHint", hintArea, UiFactory.Center, Vector2.Zero, new Vector2(620f, 220f)).SceneObject;
+        hint.Transform.LocalPosition = new Vector3(0f, HintHeight, 0f);
+        UiFactory.Label("TapToStart", hint, UiFactory.Top, Vector2.Zero, new Vector2(620f, 70f), 44f, "id_home_tap_to_start");
+        UiFactory.Label("HowToMove", hint, UiFactory.Top, new Vector2(0f, -70f), new Vector2(600f, 90f), 26f, "id_guide_move").WordWrap = true;
+        var hand = ui.Image("Hand", hint, ArtNames.Hand, UiFactory.Bottom, new Vector2(-120f, -150f), new Vector2(110f, 130f));
+        hand.SceneObject.AddComponent(new TweenAnimation
+        {
+            AutoPlay = true,
+            Build = o => o.Transform.DOLocalMoveX(o.Transform.LocalPosition.X + 240f, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo),
+        });
+        panel.m_slider = hint;
+
+        // The home buttons group; the dialogs it opens come with their own panels.
+        panel.m_buttons = UiFactory.Rect("HomeButtons", home, UiFactory.Bottom, new Vector2(0f, 40f), new Vector2(720f, 120f)).SceneObject;
+        return panel;
+    }
+}
