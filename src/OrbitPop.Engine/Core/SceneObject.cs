@@ -99,7 +99,7 @@ public sealed class SceneObject
         if (component.IsLive) { component.IsLive = false; component.OnDisable(); }
         component.State = ComponentState.Destroyed;
         World.Unregister(component);
-        component.OnDestroy();
+        component.RunDestroy();
         World.RaiseComponentDestroyed(component);
     }
 
@@ -176,7 +176,7 @@ public sealed class SceneObject
         {
             c.State = ComponentState.Destroyed;
             World.Unregister(c);
-            c.OnDestroy();
+            c.RunDestroy();
         }
     }
 
