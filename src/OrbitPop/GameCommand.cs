@@ -1,7 +1,9 @@
 using System;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Window;
 
@@ -15,17 +17,19 @@ internal static class GameCommand
         if (options.Seed != null) GameRandom.Seed(options.Seed.Value);
         var engine = Engine.Engine.Create();
         AppModule.Instance().TraceBatches = options.TraceSignals;
+        var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         try
         {
-            return options.Headless ? RunHeadless(engine, options) : RunWindow(engine, options);
+            return options.Headless ? RunHeadless(engine, options, stats) : RunWindow(engine, options, stats);
         }
         finally
         {
+            if (stats != null) Console.WriteLine(stats.Summary());
             (engine.GetService<IAudioBackend>() as IDisposable)?.Dispose();
         }
     }
 
-    private static int RunHeadless(Engine.Engine engine, CommandLine options)
+    private static int RunHeadless(Engine.Engine engine, CommandLine options, FrameStatsRecorder? stats)
     {
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(new QueuedInputSource());
@@ -36,15 +40,18 @@ internal static class GameCommand
         var start = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
         NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
         BuildScene(engine, options, silent: true);
-        return HeadlessHost.Run(engine, options.Frames!.Value, options.Dt);
+        return HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }
 
-    private static int RunWindow(Engine.Engine engine, CommandLine options) =>
-        new RaylibWindowHost(new WindowOptions()).Run(engine, e => BuildScene(e, options, silent: false), options.Frames, options.Screenshot);
+    private static int RunWindow(Engine.Engine engine, CommandLine options, FrameStatsRecorder? stats) =>
+        new RaylibWindowHost(new WindowOptions()).Run(engine, e => BuildScene(e, options, silent: false), options.Frames, options.Screenshot, stats);
 
     private static void BuildScene(Engine.Engine engine, CommandLine options, bool silent)
     {
+        AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);
-        if (options.Autoplay) new SceneObject("AutoplayBot").AddComponent<AutoplayBot>();
+        if (!options.Autoplay) return;
+        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(options.Seed ?? Environment.TickCount) };
+        new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }

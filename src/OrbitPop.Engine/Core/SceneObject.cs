@@ -67,10 +67,21 @@ public sealed class SceneObject
         RefreshHierarchy();
     }
 
+    /// <summary>Moves this object to the end of its parent's children, so it draws above its siblings and is hit first.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent.m_children.Remove(this);
+        Parent.m_children.Add(this);
+    }
+
     /// <summary>Adds a component: its Awake runs now, OnEnable if the object is active, Start next frame.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Adds an already constructed component.</summary>
+    /// <summary>
+    /// Adds an already constructed component. Fields set in its object initialiser are in place when its
+    /// Awake runs, which is how a layout gives a component its references before it is created.
+    /// </summary>
     public T AddComponent<T>(T component) where T : Component
     {
         component.SceneObject = this;

@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Rendering;
 using Raylib_cs;
 
@@ -23,7 +24,8 @@ public sealed class RaylibWindowHost
     /// exception from the scene or a frame closes the window and goes on to the caller, without
     /// the pause and quit of an ordinary end.
     /// </summary>
-    public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null)
+    public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null,
+        FrameStatsRecorder? stats = null)
     {
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
@@ -43,7 +45,7 @@ public sealed class RaylibWindowHost
         try
         {
             buildScene(engine);
-            return RunFrames(engine, input, signals, frames, screenshot);
+            return RunFrames(engine, input, signals, frames, screenshot, stats);
         }
         finally
         {
@@ -66,7 +68,8 @@ public sealed class RaylibWindowHost
         Log.Info($"window open: {Screen.WindowWidth} x {Screen.WindowHeight}");
     }
 
-    private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot)
+    private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot,
+        FrameStatsRecorder? stats)
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new FramePacer(m_options.TargetFps);
@@ -89,12 +92,15 @@ public sealed class RaylibWindowHost
                 continue;
             }
 
+            stats?.BeginFrame();
             Raylib.BeginDrawing();
             engine.Tick(dt);
             framesRun++;
             bool last = framesRun == frames;
             bool captured = !last || screenshot == null || ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
+            stats?.EndFrame();
+            if (framesRun == 1) LogFirstFrame();
             input.Sample();
             if (last)
             {
@@ -105,6 +111,12 @@ public sealed class RaylibWindowHost
         }
         lifecycle.End(reason);
         return 0;
+    }
+
+    private static void LogFirstFrame()
+    {
+        var launch = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info(FormattableString.Invariant($"first frame shown {(DateTime.Now - launch).TotalSeconds:F3} s after launch"));
     }
 
     private static string? CloseReason(QuitSignals signals)

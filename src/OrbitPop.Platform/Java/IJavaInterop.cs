@@ -1,3 +1,5 @@
+namespace OrbitPop.Platform.Java;
+
 /// <summary>
 /// The engine's Java interop as the Android agent needs it. On a device it wraps JNI; every
 /// handle it returns is a local reference that its user releases by disposing it.

@@ -1,5 +1,7 @@
 using System;
 
+namespace OrbitPop.Platform.Java;
+
 /// <summary>A reference to a Java object.</summary>
 public interface IJavaObject : IDisposable
 {

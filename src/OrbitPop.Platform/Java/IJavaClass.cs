@@ -1,5 +1,7 @@
 using System;
 
+namespace OrbitPop.Platform.Java;
+
 /// <summary>A handle on a Java class.</summary>
 public interface IJavaClass : IDisposable
 {
