@@ -11,6 +11,7 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
     public float Dt { get; private set; } = 1f / 60f;
     public bool Autoplay { get; private set; }
+    public AutoplaySkill Skill { get; private set; } = AutoplaySkill.Expert;
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public int? Language { get; private set; }
@@ -22,7 +23,7 @@ public sealed class CommandLine
     public bool Help { get; private set; }
 
     public const string Usage =
-        "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay] [--seed N] [--data-dir DIR]\n" +
+        "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
         "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
         "                [--trace-signals] [--frame-stats]";
 
@@ -39,7 +40,12 @@ public sealed class CommandLine
                 case "--headless": c.Headless = true; break;
                 case "--frames": c.Frames = PositiveInt(a, Value()); break;
                 case "--dt": c.Dt = PositiveFloat(a, Value()); break;
-                case "--autoplay": c.Autoplay = true; break;
+                case "--autoplay":
+                    c.Autoplay = true;
+                    // The skill is optional: a following flag is not a skill name.
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        c.Skill = AutoplaySkill.Named(args[++i]) ?? throw new ArgumentException("--autoplay takes expert or novice, not '" + args[i] + "'");
+                    break;
                 case "--seed": c.Seed = Int(a, Value()); break;
                 case "--data-dir": c.DataDir = Value(); break;
                 case "--language": c.Language = Int(a, Value()); break;

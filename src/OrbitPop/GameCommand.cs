@@ -50,6 +50,8 @@ internal static class GameCommand
     {
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);
-        if (options.Autoplay) new SceneObject("AutoplayBot").AddComponent<AutoplayBot>();
+        if (!options.Autoplay) return;
+        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(options.Seed ?? Environment.TickCount) };
+        new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }

@@ -68,11 +68,21 @@ public sealed class SceneObject
     }
 
     /// <summary>Moves this object to the end of its parent's children, so it draws above its siblings and is hit first.</summary>
-    public void SetAsLastSibling()
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves this object to the start of its parent's children, so its siblings draw over it.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>This object's place among its parent's children (or among the roots).</summary>
+    public int GetSiblingIndex() => Parent != null ? Parent.m_children.IndexOf(this) : World.RootIndex(this);
+
+    /// <summary>Moves this object to <paramref name="index"/> among its siblings (clamped); roots are not reordered.</summary>
+    public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
-        Parent.m_children.Remove(this);
-        Parent.m_children.Add(this);
+        var siblings = Parent.m_children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     /// <summary>Adds a component: its Awake runs now, OnEnable if the object is active, Start next frame.</summary>

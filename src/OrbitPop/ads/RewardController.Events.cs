@@ -102,9 +102,9 @@ public static partial class RewardController
         }
     }
 
-    /// <summary>The offline coins times the doubling rule, computed wide and kept within a 32-bit count.</summary>
+    /// <summary>The offline coins times the doubling rule, computed wide: never below 0 nor past a 32-bit count.</summary>
     internal static int DoubledCoins(int coins) =>
-        (int)Math.Clamp((long)coins * RuleTable.Instance().m_rewardad_coin_double, int.MinValue, int.MaxValue);
+        (int)Math.Clamp((long)coins * RuleTable.Instance().m_rewardad_coin_double, 0L, int.MaxValue);
 
     private static void CreditOfflineCoins(int coins) =>
         ADModule.Instance().EmitSignal(new UIHeader.GetOfflineCoinSignal { m_coin = coins }, false);

@@ -18,6 +18,21 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("expert", "--autoplay")]
+    [InlineData("expert", "--autoplay", "expert")]
+    [InlineData("novice", "--autoplay", "novice", "--seed", "3")]
+    [InlineData("expert", "--autoplay", "--seed", "3")]
+    [InlineData("expert", "--seed", "3")]
+    public void TheBotsSkillIsAnOptionalWordAfterAutoplay(string skill, params string[] args)
+    {
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.Same(AutoplaySkill.Named(skill), c.Skill);
+        Assert.Equal(args.Contains("--autoplay"), c.Autoplay);
+        if (args.Contains("--seed")) Assert.Equal(3, c.Seed);
+    }
+
+    [Theory]
+    [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]

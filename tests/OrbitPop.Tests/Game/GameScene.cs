@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using ModuleSDK;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Audio;
@@ -25,7 +26,7 @@ internal sealed class GameScene : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    private static readonly Lazy<BakedArt> s_art = new(() => ArtBaker.Bake(new HeadlessTextureFactory()));
+    private static readonly Lazy<BakedArt> s_art = new(() => ArtCatalogue.Bake(new HeadlessTextureFactory()));
 
     public readonly PlayerFolder Folder = new();
     public readonly OrbitPop.Engine.Engine Engine;

@@ -1,4 +1,4 @@
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>The look of one of the five cannons.</summary>
 internal sealed record CannonStyle(int Id, CannonStyle.BarrelKind Barrel, Palette.Tone Body, Palette.Tone Tube, Palette.Tone Accent, int Spokes)

@@ -1,6 +1,7 @@
+using System;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>The pieces every cannon is built from: tubes, bands, muzzle rings, the body and the wheel.</summary>
 internal static class CannonParts

@@ -1,6 +1,7 @@
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>
 /// The "Orbit Pop" title: chunky gradient letters with a dark rim, an orbit ring around "Orbit"

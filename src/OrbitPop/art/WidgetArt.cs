@@ -1,6 +1,8 @@
+using System.Collections.Generic;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>Rating stars, radio and check boxes, the coin counter's icon and the tutorial hand.</summary>
 internal static class WidgetArt

@@ -1,6 +1,8 @@
+using System.Collections.Generic;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>Balls, their shadow, the bullet and the four coins.</summary>
 internal static class FieldArt

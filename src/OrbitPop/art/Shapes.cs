@@ -1,6 +1,7 @@
+using System;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>Drawing helpers shared by the picture families: gradients, glossy discs, soft shadows, stars.</summary>
 internal static class Shapes

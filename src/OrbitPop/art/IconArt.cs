@@ -1,6 +1,8 @@
+using System.Collections.Generic;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>White 72 × 72 icons with a baked dark drop shadow, so that a tint recolours only the icon.</summary>
 internal static class IconArt

@@ -1,7 +1,9 @@
+using System.Collections.Generic;
 using System.Numerics;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>
 /// The five cannons: body and barrel (at rest and the "attack" recoil frames), the "fire" muzzle

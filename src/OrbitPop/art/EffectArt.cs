@@ -1,6 +1,8 @@
+using System.Collections.Generic;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>Particle sprites of every effect (which effect uses which is listed in <see cref="ArtNames.EffectSprites"/>).</summary>
 internal static class EffectArt

@@ -1,6 +1,9 @@
+using System;
+using System.Collections.Generic;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>
 /// The four backgrounds, from a bright morning to open space, and the ground strip. Backgrounds are

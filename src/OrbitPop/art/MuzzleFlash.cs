@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>The four frames of a muzzle flash on an 80 × 96 frame whose bottom centre is the muzzle: spark, burst, fade, smoke.</summary>
 internal static class MuzzleFlash

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>
 /// Where a cannon's parts sit, in world units from the cannon's origin on the ground line: the

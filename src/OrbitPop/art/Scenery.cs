@@ -1,6 +1,7 @@
+using System;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>Pieces of the backgrounds: clouds, rolling hills, star fields, planets and a cratered moon.</summary>
 internal static class Scenery

@@ -1,6 +1,9 @@
+using System;
+using System.Collections.Generic;
+using OrbitPop.Platform.Art;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>Stretchable canvas art: buttons, panels, tiles, ribbon, frames, bars and the countdown ring.</summary>
 internal static class UiArt

@@ -1,4 +1,7 @@
-namespace OrbitPop.Platform.Art;
+using System.Collections.Generic;
+using System.Linq;
+
+namespace OrbitPop.Art;
 
 /// <summary>
 /// The one list of baked sprite names. Sizes are the baked pixel sizes; world sprites use 100 px

@@ -1,6 +1,7 @@
+using System;
 using SkiaSharp;
 
-namespace OrbitPop.Platform.Art;
+namespace OrbitPop.Art;
 
 /// <summary>The bright casual palette every baked picture draws from: (light, base, dark) triples.</summary>
 internal static class Palette
