@@ -1,6 +1,7 @@
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>The level's progress bar between rings with the current and the next level, as the HUD and the revive panel show it.</summary>

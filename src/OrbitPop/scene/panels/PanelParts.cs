@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>The pieces the between-games panels share: a touch-catching dimmer, a card and labelled buttons.</summary>
