@@ -1,6 +1,7 @@
 using System;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Rendering;
@@ -47,7 +48,10 @@ internal static class GameCommand
 
     private static void BuildScene(Engine.Engine engine, CommandLine options, bool silent)
     {
+        AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);
-        if (options.Autoplay) new SceneObject("AutoplayBot").AddComponent<AutoplayBot>();
+        if (!options.Autoplay) return;
+        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(options.Seed ?? Environment.TickCount) };
+        new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }

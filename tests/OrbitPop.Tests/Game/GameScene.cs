@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using ModuleSDK;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Audio;
 using OrbitPop.Tests.Config;
@@ -17,13 +19,14 @@ namespace OrbitPop.Tests.Game;
 /// The gameplay scene headless: DATA, UI and GAME modules with a recorder of GAME signals, the
 /// stage, the catalogue with the real templates and art, trigger physics, a settable clock that
 /// advances with each frame, and a recording SDK agent. Tables come from the packaged document,
-/// changed by the test where it says so.
+/// changed by the test where it says so. Given an ad SDK, the real AD module runs over it (a
+/// simulated network is stepped every frame, as the host does) and the recorder takes another id.
 /// </summary>
 internal sealed class GameScene : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    private static readonly Lazy<BakedArt> s_art = new(() => ArtBaker.Bake(new HeadlessTextureFactory()));
+    private static readonly Lazy<BakedArt> s_art = new(() => ArtCatalogue.Bake(new HeadlessTextureFactory()));
 
     public readonly PlayerFolder Folder = new();
     public readonly OrbitPop.Engine.Engine Engine;
@@ -35,7 +38,9 @@ internal sealed class GameScene : IDisposable
     public readonly AudioManager Audio;
     public readonly InputManager InputSurface;
 
-    public GameScene(Action<JsonObject>? configure = null, int seed = 1234)
+    private readonly SceneObject m_canvas;
+
+    public GameScene(Action<JsonObject>? configure = null, int seed = 1234, IRewardedAdSdk? ads = null)
     {
         ResetSingletons();
         if (configure != null) LoadTables(configure);
@@ -50,6 +55,7 @@ internal sealed class GameScene : IDisposable
         Audio.m_clips = new AudioClip?[] { Clip("fire", 0.5f), Clip("explosion", 0.3f) };
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
+        m_canvas = canvas;
         var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
         var field = PlayField.Build(s_art.Value, canvas);
         field.Input.m_main_ui = home;
@@ -60,7 +66,10 @@ internal sealed class GameScene : IDisposable
         app.AddModule(DataModule.Instance());
         app.AddModule(UIModule.Instance());
         app.AddModule(GameModule.Instance());
-        app.AddModule(new RecordingModule(MID.AD, RecordGameSignals));
+        if (ads is SimulatedAdNetwork network) AdNetworkSystem.Install(Engine, network);
+        else if (ads != null) Engine.SetService(ads);
+        if (ads != null) app.AddModule(ADModule.Instance());
+        app.AddModule(new RecordingModule(ads != null ? MID.CONFIG : MID.AD, RecordGameSignals));
         app.AddModule(app);
         app.Start();
         new SceneObject("Modules").AddComponent<ModuleRunner>();
@@ -68,6 +77,9 @@ internal sealed class GameScene : IDisposable
     }
 
     public global::Game Game => global::Game.Instance();
+
+    /// <summary>The baked art the scene's templates use, for tests that build panels over it.</summary>
+    public static BakedArt Art => s_art.Value;
 
     public GameData Data => DataModule.Instance().m_game_data;
 
@@ -90,6 +102,14 @@ internal sealed class GameScene : IDisposable
             Step();
         }
         return done();
+    }
+
+    /// <summary>The panels that end a lost game, as the main scene lays them out.</summary>
+    public RevivePanelController AddGameEndPanels()
+    {
+        var panel = RevivePanelLayout.Build(new UiFactory(s_art.Value), m_canvas);
+        new SceneObject("GameOver").AddComponent<GameOverPanelController>();
+        return panel;
     }
 
     public int CallService(Param param) => UIModule.Instance().CallService(param);
@@ -197,6 +217,8 @@ internal sealed class GameScene : IDisposable
         UIModule.ResetForTests();
         GameModule.ResetForTests();
         DataModule.ResetForTests();
+        ADModule.ResetForTests();
+        RewardController.ResetForTests();
         Singleton<global::Game>.ResetForTests();
         Singleton<BulletPool>.ResetForTests();
         ResourcesCenter.ResetForTests();
