@@ -1,5 +1,8 @@
+using System.Collections.Generic;
+using System.IO;
 using System.Reflection;
 using System.Security.Cryptography;
+using System;
 
 namespace OrbitPop.Replay;
 

@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.IO;
+using System;
 namespace OrbitPop.Replay;
 
 /// <summary>What a run started from: the build, the data, the seed, the saves as read, the command line.</summary>
@@ -13,8 +16,8 @@ public sealed class ReplayHeader
     /// <summary>The system language number the run started with.</summary>
     public required int Language { get; init; }
 
-    /// <summary>The local clock at the start, in milliseconds since 1970 (what the scene saw while it was built).</summary>
-    public required long StartClockMs { get; init; }
+    /// <summary>The local clock at the start, as <see cref="DateTime.Ticks"/> (what the scene saw while it was built).</summary>
+    public required long StartClockTicks { get; init; }
 
     /// <summary>"data.dat" as it was on disk at the start, or null when there was none.</summary>
     public required byte[]? Save { get; init; }
@@ -32,7 +35,7 @@ public sealed class ReplayHeader
         w.Write(DataHash);
         w.Write(Seed);
         w.Write(Language);
-        w.Write(StartClockMs);
+        w.Write(StartClockTicks);
         WriteBytes(w, Save);
         WriteBytes(w, Backup);
         w.Write7BitEncodedInt(Arguments.Length);
@@ -59,7 +62,7 @@ public sealed class ReplayHeader
         return new ReplayHeader
         {
             GameVersion = gameVersion, DataHash = dataHash, Seed = seed, Language = language,
-            StartClockMs = clock, Save = save, Backup = backup, Arguments = args,
+            StartClockTicks = clock, Save = save, Backup = backup, Arguments = args,
         };
     }
 

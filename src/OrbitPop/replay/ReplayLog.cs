@@ -1,5 +1,8 @@
+using System.Collections.Generic;
 using System.IO.Compression;
+using System.IO;
 using System.Numerics;
+using System;
 using OrbitPop.Engine;
 
 namespace OrbitPop.Replay;
@@ -71,7 +74,7 @@ public sealed class ReplayLog
 
     private void ReadRecords(BinaryReader r)
     {
-        long clock = Header.StartClockMs;
+        long clock = Header.StartClockTicks;
         var stream = r.BaseStream;
         while (stream.Position < stream.Length)
         {
@@ -103,7 +106,9 @@ public sealed class ReplayLog
                 FrameCount++;
                 return true;
             case ReplayRecordKind.Pause:
-                Records.Add(new ReplayRecord(kind, Paused: r.ReadBoolean()));
+                bool paused = r.ReadBoolean();
+                clock += ZigZag.Decode(r.Read7BitEncodedInt64());
+                Records.Add(new ReplayRecord(kind, ClockTicks: clock, Paused: paused));
                 return true;
             case ReplayRecordKind.WindowSize:
                 Records.Add(new ReplayRecord(kind, Width: r.Read7BitEncodedInt(), Height: r.Read7BitEncodedInt()));

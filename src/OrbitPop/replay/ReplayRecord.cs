@@ -2,13 +2,13 @@ namespace OrbitPop.Replay;
 
 /// <summary>
 /// One record of a read recording. A frame's pointer events and checkpoints are ranges of the
-/// log's shared lists; a pause record keeps its state in <see cref="Paused"/>, a window size in
+/// log's shared lists; a pause record keeps its state in <see cref="Paused"/> and the clock it happened at, a window size in
 /// <see cref="Width"/> and <see cref="Height"/>.
 /// </summary>
 public readonly record struct ReplayRecord(
     ReplayRecordKind Kind,
     float Dt = 0f,
-    long ClockMs = 0,
+    long ClockTicks = 0,
     int FirstEvent = 0,
     int EventCount = 0,
     int FirstCheckpoint = 0,

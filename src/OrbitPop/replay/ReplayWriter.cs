@@ -1,4 +1,7 @@
+using System.Collections.Generic;
 using System.IO.Compression;
+using System.IO;
+using System;
 using OrbitPop.Engine;
 
 namespace OrbitPop.Replay;
@@ -27,7 +30,7 @@ public sealed class ReplayWriter : IDisposable
         m_zip = new GZipStream(m_file, CompressionLevel.Fastest);
         m_out = new BinaryWriter(m_zip);
         header.Write(m_out);
-        m_last_clock = header.StartClockMs;
+        m_last_clock = header.StartClockTicks;
         Flush();
     }
 
@@ -36,10 +39,11 @@ public sealed class ReplayWriter : IDisposable
     /// <summary>Bytes on disk so far.</summary>
     public long Length => m_file.Length;
 
-    public void WritePause(bool paused)
+    public void WritePause(bool paused, long clockTicks)
     {
         m_out.Write((byte)ReplayRecordKind.Pause);
         m_out.Write(paused);
+        WriteClock(clockTicks);
     }
 
     public void WriteWindowSize(int width, int height)
@@ -49,12 +53,11 @@ public sealed class ReplayWriter : IDisposable
         m_out.Write7BitEncodedInt(height);
     }
 
-    public void WriteFrame(float dt, long clockMs, List<PointerEvent> events, List<Checkpoint> checkpoints)
+    public void WriteFrame(float dt, long clockTicks, List<PointerEvent> events, List<Checkpoint> checkpoints)
     {
         m_out.Write((byte)ReplayRecordKind.Frame);
         m_out.Write(dt);
-        m_out.Write7BitEncodedInt64(ZigZag.Encode(clockMs - m_last_clock));
-        m_last_clock = clockMs;
+        WriteClock(clockTicks);
         m_out.Write7BitEncodedInt(events.Count);
         for (int i = 0; i < events.Count; i++)
         {
@@ -75,6 +78,13 @@ public sealed class ReplayWriter : IDisposable
             m_out.Write7BitEncodedInt(c.Balls);
         }
         if (++m_unflushed >= FramesPerFlush) Flush();
+    }
+
+    // The clock as a step from the one written before: a frame's step fits in three bytes.
+    private void WriteClock(long ticks)
+    {
+        m_out.Write7BitEncodedInt64(ZigZag.Encode(ticks - m_last_clock));
+        m_last_clock = ticks;
     }
 
     /// <summary>Marks the run as ended in order and closes the file.</summary>

@@ -14,6 +14,16 @@ public class CommandLineTests
         Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Screenshot));
     }
 
+    [Fact]
+    public void AReplayTakesItsFileHeadlessAndSpeedAndKeepsTheArgumentsAsGiven()
+    {
+        string[] args = { "--replay", "r.oprec", "--headless", "--speed", "4" };
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.Equal(("r.oprec", true, 4f), (c.Replay, c.Headless, c.Speed!.Value));
+        Assert.Equal(args, c.Arguments);
+        Assert.Equal("run.oprec", OrbitPop.CommandLine.Parse(new[] { "--headless", "--frames", "5", "--record", "run.oprec" }).Record);
+    }
+
     [Theory]
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
@@ -23,6 +33,10 @@ public class CommandLineTests
     [InlineData("--screenshot needs the window: leave out --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--replay takes only --headless and --speed; the rest comes from the recording, not --seed", "--replay", "r.oprec", "--seed", "3")]
+    [InlineData("--speed goes with --replay FILE", "--speed", "2")]
+    [InlineData("--speed takes a positive factor, not '0'", "--replay", "r.oprec", "--speed", "0")]
+    [InlineData("--record needs a file name", "--record", "")]
     public void RejectsBadInputWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => OrbitPop.CommandLine.Parse(args));
