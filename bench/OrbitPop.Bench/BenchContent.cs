@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Bench;

@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Text;
@@ -17,7 +18,7 @@ public sealed class DrawBenchmark : IBenchmark
 
     public string Name => "draw";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchOptions options)
     {
         Log.ConsoleEnabled = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -26,7 +27,7 @@ public sealed class DrawBenchmark : IBenchmark
         Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var textures = new RaylibTextureFactory();
         var text = new SkiaTextRasterizer(textures);
-        var content = new BenchContent(ArtBaker.Bake(textures), text);
+        var content = new BenchContent(ArtCatalogue.Bake(textures), text);
         var engineLoop = new EngineLoop(content, text);
         // One engine frame lays the HUD out; the bare loop draws the canvas quads of that frame.
         Raylib.BeginDrawing();

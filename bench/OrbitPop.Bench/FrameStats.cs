@@ -12,15 +12,20 @@ internal sealed class FrameStats
     private long m_wall_start;
     private double m_cpu_start;
     private long m_allocated_start;
+    private int m_gen0_start;
 
     /// <summary>Managed bytes the measured frames allocated on the main thread.</summary>
     public long AllocatedBytes { get; private set; }
 
     public int Frames => m_wall.Count;
 
+    /// <summary>Generation-0 collections during the measured frames.</summary>
+    public int Gen0 { get; private set; }
+
     public void Begin()
     {
         m_allocated_start = GC.GetAllocatedBytesForCurrentThread();
+        m_gen0_start = GC.CollectionCount(0);
         m_wall_start = Stopwatch.GetTimestamp();
         m_cpu_start = ThreadCpuSeconds();
     }
@@ -30,6 +35,7 @@ internal sealed class FrameStats
         m_wall.Add(Stopwatch.GetElapsedTime(m_wall_start).TotalMilliseconds);
         m_cpu.Add((ThreadCpuSeconds() - m_cpu_start) * 1000.0);
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - m_allocated_start;
+        Gen0 += GC.CollectionCount(0) - m_gen0_start;
     }
 
     public (double Median, double P99) Wall => Percentiles(m_wall);

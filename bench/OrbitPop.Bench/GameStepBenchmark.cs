@@ -1,22 +1,27 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
 using System.Runtime;
 using OrbitPop.Engine;
-using OrbitPop.Engine.UI;
 using OrbitPop.Platform.Art;
-using OrbitPop.Platform.Text;
+using OrbitPop.Platform.Rendering;
 
 namespace OrbitPop.Bench;
 
 /// <summary>
-/// The frame of play at the busiest level of the packaged table (most balls), headless, with the
-/// whole game running: every module, the play field, trigger physics, tweens, effects and text.
-/// The autoplay bot fires with the fastest cannon at a third of the fire-power table, which keeps
-/// the most balls alive while they still split, burst and drop coins (weaker shots leave whole
-/// balls and no coins, stronger ones empty the field); the cannon is kept invincible so the level
-/// never pauses for a revive. The local clock follows game time, as the ball releases need.
+/// The frame of play as a player runs it, headless: the game's own main scene (every panel, the
+/// HUD, the coin counter, the audio manager with its silent backend) and the draw lists built
+/// every frame but handed to a renderer that submits nothing. The autoplay bot fires with upgrades
+/// that grow with the level (the fastest cannon and a third of the fire-power table at the top
+/// level), which keeps balls alive while they still split, burst and drop coins; the cannon is kept
+/// invincible so the level never pauses for a revive. The local clock follows game time, as the
+/// ball releases need.
 /// Warm-up frames are paced with a short pause each: run back to back they would outpace the
 /// runtime's tiered compilation, which promotes methods to optimised code on timers, and most
 /// measured frames would run first-tier code that a game at 60 frames a second leaves behind
 /// within seconds. The methods compiled while measuring are printed as a check.
+/// Without <c>--level</c> it runs levels 1, 60 and 120, each in a process of its own (the game's
+/// singletons and the compiled code start fresh), and prints them side by side.
 /// </summary>
 public sealed class GameStepBenchmark : IBenchmark
 {
@@ -24,11 +29,17 @@ public sealed class GameStepBenchmark : IBenchmark
     public const int WarmupFrames = 900;
     public const int WarmupPauseMs = 4;
     public const int MeasuredFrames = 3600;
+    private static readonly int[] s_levels = { 1, 60, 120 };
 
     public string Name => "game-step";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchOptions options)
     {
+        if (options.Level == null)
+        {
+            CompareLevels(output);
+            return;
+        }
         string folder = Path.Combine(Path.GetTempPath(), "orbitpop-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         Application.PersistentDataPath = folder;
@@ -38,7 +49,7 @@ public sealed class GameStepBenchmark : IBenchmark
         NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
         try
         {
-            Measure(output);
+            Measure(output, options.Level.Value);
         }
         finally
         {
@@ -46,27 +57,21 @@ public sealed class GameStepBenchmark : IBenchmark
         }
     }
 
-    private static void Measure(TextWriter output)
+    private static void Measure(TextWriter output, int level)
     {
         var engine = Engine.Engine.Create();
-        var textures = new HeadlessTextureFactory();
         var input = new QueuedInputSource();
+        engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(input);
-        using var text = new SkiaTextRasterizer(textures);
-        engine.SetService<ITextRasterizer>(text);
-        UIInputSystem.Install(engine);
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
-        PlayField.Build(ArtBaker.Bake(textures), canvas).Input.m_main_ui = home;
-        new SceneObject("AppLauncher").AddComponent<AppLauncher>();
+        var draw = DrawSystem.Install(engine, new NullRenderer());
+        MainScene.Build(engine, silent: true);
         new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = input, m_report = new AutoplayReport(TextWriter.Null) });
 
         GameData data = DataModule.Instance().m_game_data;
-        int level = BusiestLevel();
+        int levels = LevelTable.Instance().m_data.Count;
         data.m_current_level = level;
-        data.m_speed_level = FireSpeedTable.Instance().m_data.Count;
-        data.m_power_level = FirePowerTable.Instance().m_data.Count / 3;
+        data.m_speed_level = Math.Max(1, FireSpeedTable.Instance().m_data.Count * level / levels);
+        data.m_power_level = Math.Max(1, FirePowerTable.Instance().m_data.Count / 3 * level / levels);
         Game game = Game.Instance();
 
         for (int i = 0; i < WarmupFrames; i++)
@@ -76,7 +81,8 @@ public sealed class GameStepBenchmark : IBenchmark
         }
         long compiled = JitInfo.GetCompiledMethodCount();
         var stats = new FrameStats();
-        long balls = 0, coins = 0, components = 0;
+        long balls = 0, coins = 0, components = 0, quads = 0;
+        double pixels = 0;
         for (int i = 0; i < MeasuredFrames; i++)
         {
             stats.Begin();
@@ -85,10 +91,14 @@ public sealed class GameStepBenchmark : IBenchmark
             balls += game.m_ball_set.Count;
             coins += game.m_coin_set.Count;
             components += engine.World.Components.Count;
+            quads += draw.List.VertexCount / 6;
+            pixels += DrawnArea.Pixels(draw.List);
         }
+        long jit = JitInfo.GetCompiledMethodCount() - compiled;
+        var change = NumberChange.Measure(game);
         double n = stats.Frames;
-        output.WriteLine(FormattableString.Invariant(
-            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall median={stats.Wall.Median:F3}ms p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} level_now={data.m_current_level} jit_while_measuring={JitInfo.GetCompiledMethodCount() - compiled}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall_median={stats.Wall.Median:F3}ms wall_p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame gen0={stats.Gen0} balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} quads={quads / n:F0} pixels={pixels / n:F0} level_now={data.m_current_level} jit_while_measuring={jit} {change}"));
     }
 
     private static void Tick(Engine.Engine engine, Game game)
@@ -97,13 +107,32 @@ public sealed class GameStepBenchmark : IBenchmark
         engine.Tick(Dt);
     }
 
-    /// <summary>The level with the most balls (the highest capacity among equals).</summary>
-    private static int BusiestLevel()
+    /// <summary>Runs each level in a child process and prints their figures in columns.</summary>
+    private static void CompareLevels(TextWriter output)
     {
-        var rows = LevelTable.Instance().m_data;
-        int best = 0;
-        for (int i = 1; i < rows.Count; i++)
-            if ((rows[i].m_ball, rows[i].m_capacity).CompareTo((rows[best].m_ball, rows[best].m_capacity)) > 0) best = i;
-        return best + 1;
+        var results = new List<Dictionary<string, string>>();
+        foreach (int level in s_levels)
+        {
+            string line = RunChild(level);
+            output.WriteLine(line);
+            results.Add(line.Split(' ').Select(t => t.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]));
+        }
+        output.WriteLine();
+        output.WriteLine($"{"",-22}" + string.Concat(s_levels.Select(l => $"{"level " + l,14}")));
+        foreach (string key in results[0].Keys.Where(k => k != "level"))
+            output.WriteLine($"{key,-22}" + string.Concat(results.Select(r => $"{(r.TryGetValue(key, out var v) ? v : "-"),14}")));
+    }
+
+    private static string RunChild(int level)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Under "dotnet OrbitPop.Bench.dll" the process is the host and the bench is its first argument.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (string a in new[] { "game-step", "--level", level.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        string text = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return text.Split('\n').FirstOrDefault(l => l.StartsWith("bench game-step:", StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"level {level}: the run printed no result (exit code {child.ExitCode})");
     }
 }

@@ -6,6 +6,6 @@ public interface IBenchmark
     /// <summary>The name given on the command line.</summary>
     string Name { get; }
 
-    /// <summary>Runs the measurement and writes its result lines.</summary>
-    void Run(TextWriter output);
+    /// <summary>Runs the measurement and writes its result lines; <paramref name="options"/> are the flags after the names.</summary>
+    void Run(TextWriter output, BenchOptions options);
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using OrbitPop.Platform.Ads;
 
 namespace OrbitPop;
 
@@ -10,12 +11,15 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
     public float Dt { get; private set; } = 1f / 60f;
     public bool Autoplay { get; private set; }
+    public AutoplaySkill Skill { get; private set; } = AutoplaySkill.Expert;
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public int? Language { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public bool TraceSignals { get; private set; }
+    public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
+    public bool FrameStats { get; private set; }
     public bool Help { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -25,10 +29,10 @@ public sealed class CommandLine
     public string[] Arguments { get; private set; } = [];
 
     public const string Usage =
-        "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay] [--seed N] [--data-dir DIR]\n" +
-        "                [--language N] [--screenshot FILE] [--gallery]\n" +
-        "                [--trace-signals] [--record FILE]\n" +
-        "       OrbitPop --replay FILE [--headless] [--speed N]";
+        "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
+        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
+        "                [--trace-signals] [--frame-stats] [--record FILE]\n" +
+        "       OrbitPop --replay FILE [--headless] [--speed N] [--frame-stats]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -43,13 +47,20 @@ public sealed class CommandLine
                 case "--headless": c.Headless = true; break;
                 case "--frames": c.Frames = PositiveInt(a, Value()); break;
                 case "--dt": c.Dt = PositiveFloat(a, Value(), "a positive number of seconds"); break;
-                case "--autoplay": c.Autoplay = true; break;
+                case "--autoplay":
+                    c.Autoplay = true;
+                    // The skill is optional: a following flag is not a skill name.
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        c.Skill = AutoplaySkill.Named(args[++i]) ?? throw new ArgumentException("--autoplay takes expert or novice, not '" + args[i] + "'");
+                    break;
                 case "--seed": c.Seed = Int(a, Value()); break;
                 case "--data-dir": c.DataDir = Value(); break;
                 case "--language": c.Language = Int(a, Value()); break;
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;
                 case "--trace-signals": c.TraceSignals = true; break;
+                case "--ads": c.Ads = AdMode(a, Value()); break;
+                case "--frame-stats": c.FrameStats = true; break;
                 case "--record": c.Record = NonEmpty(a, Value()); break;
                 case "--replay": c.Replay = NonEmpty(a, Value()); break;
                 case "--speed": c.Speed = PositiveFloat(a, Value(), "a positive factor"); break;
@@ -70,8 +81,8 @@ public sealed class CommandLine
     {
         foreach (string a in args)
         {
-            if (a.StartsWith("--", StringComparison.Ordinal) && a is not ("--replay" or "--headless" or "--speed"))
-                throw new ArgumentException("--replay takes only --headless and --speed; the rest comes from the recording, not " + a);
+            if (a.StartsWith("--", StringComparison.Ordinal) && a is not ("--replay" or "--headless" or "--speed" or "--frame-stats"))
+                throw new ArgumentException("--replay takes only --headless, --speed and --frame-stats; the rest comes from the recording, not " + a);
         }
         return c;
     }
@@ -81,6 +92,9 @@ public sealed class CommandLine
 
     private static int Int(string flag, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ArgumentException(flag + " takes a whole number, not '" + text + "'");
+
+    private static AdFillMode AdMode(string flag, string text) =>
+        AdFillModes.TryParse(text, out AdFillMode mode) ? mode : throw new ArgumentException(flag + " takes fill, nofill or fail, not '" + text + "'");
 
     private static int PositiveInt(string flag, string text)
     {

@@ -1,7 +1,9 @@
 using System;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Window;
 using OrbitPop.Replay;
@@ -25,20 +27,21 @@ internal static class GameCommand
         if (seed != null) GameRandom.Seed(seed.Value);
         var engine = Engine.Engine.Create();
         AppModule.Instance().TraceBatches = play.TraceSignals;
+        var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         var player = replay == null ? null : new ReplayPlayer(replay, engine, options.Speed ?? 1f);
         SessionRecorder? recorder = null;
         void Build(Engine.Engine e)
         {
             player?.Begin();
             if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options.Arguments);
-            BuildScene(e, play, silent: options.Headless);
+            BuildScene(e, play, seed, silent: options.Headless);
             addToScene?.Invoke();
             recorder?.WatchCheckpoints();
             player?.Attach();
         }
         try
         {
-            int code = options.Headless ? RunHeadless(engine, options, Build, player) : RunWindow(engine, options, Build, player);
+            int code = options.Headless ? RunHeadless(engine, options, Build, player, stats) : RunWindow(engine, options, Build, player, stats);
             // On a crash the recording stays open for the report to flush and name.
             recorder?.Dispose();
             CrashReporter.SessionReplay = null;
@@ -46,6 +49,7 @@ internal static class GameCommand
         }
         finally
         {
+            if (stats != null) Console.WriteLine(stats.Summary());
             (engine.GetService<IAudioBackend>() as IDisposable)?.Dispose();
         }
     }
@@ -57,7 +61,7 @@ internal static class GameCommand
         return recorder;
     }
 
-    private static int RunHeadless(Engine.Engine engine, CommandLine options, Action<Engine.Engine> build, ReplayPlayer? player)
+    private static int RunHeadless(Engine.Engine engine, CommandLine options, Action<Engine.Engine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(new QueuedInputSource());
@@ -68,20 +72,23 @@ internal static class GameCommand
         var start = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
         NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
         build(engine);
-        return player != null ? ReplayHost.RunHeadless(engine, player) : HeadlessHost.Run(engine, options.Frames!.Value, options.Dt);
+        return player != null ? ReplayHost.RunHeadless(engine, player, stats) : HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }
 
-    private static int RunWindow(Engine.Engine engine, CommandLine options, Action<Engine.Engine> build, ReplayPlayer? player)
+    private static int RunWindow(Engine.Engine engine, CommandLine options, Action<Engine.Engine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
         var host = new RaylibWindowHost(new WindowOptions());
-        if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot);
-        int code = host.Run(engine, build, replay: player);
+        if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
+        int code = host.Run(engine, build, stats: stats, replay: player);
         return code == 0 ? ReplayHost.Outcome(player) : code;
     }
 
-    private static void BuildScene(Engine.Engine engine, CommandLine options, bool silent)
+    private static void BuildScene(Engine.Engine engine, CommandLine options, int? seed, bool silent)
     {
+        AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);
-        if (options.Autoplay) new SceneObject("AutoplayBot").AddComponent<AutoplayBot>();
+        if (!options.Autoplay) return;
+        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(seed ?? Environment.TickCount) };
+        new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }

@@ -67,10 +67,31 @@ public sealed class SceneObject
         RefreshHierarchy();
     }
 
+    /// <summary>Moves this object to the end of its parent's children, so it draws above its siblings and is hit first.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves this object to the start of its parent's children, so its siblings draw over it.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>This object's place among its parent's children (or among the roots).</summary>
+    public int GetSiblingIndex() => Parent != null ? Parent.m_children.IndexOf(this) : World.RootIndex(this);
+
+    /// <summary>Moves this object to <paramref name="index"/> among its siblings (clamped); roots are not reordered.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var siblings = Parent.m_children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     /// <summary>Adds a component: its Awake runs now, OnEnable if the object is active, Start next frame.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Adds an already constructed component.</summary>
+    /// <summary>
+    /// Adds an already constructed component. Fields set in its object initialiser are in place when its
+    /// Awake runs, which is how a layout gives a component its references before it is created.
+    /// </summary>
     public T AddComponent<T>(T component) where T : Component
     {
         component.SceneObject = this;
@@ -88,7 +109,7 @@ public sealed class SceneObject
         if (component.IsLive) { component.IsLive = false; component.OnDisable(); }
         component.State = ComponentState.Destroyed;
         World.Unregister(component);
-        component.OnDestroy();
+        component.RunDestroy();
         World.RaiseComponentDestroyed(component);
     }
 
@@ -165,7 +186,7 @@ public sealed class SceneObject
         {
             c.State = ComponentState.Destroyed;
             World.Unregister(c);
-            c.OnDestroy();
+            c.RunDestroy();
         }
     }
 

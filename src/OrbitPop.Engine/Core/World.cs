@@ -34,6 +34,8 @@ public sealed class World
 
     internal bool IsRoot(SceneObject obj) => m_roots.Contains(obj);
 
+    internal int RootIndex(SceneObject obj) => m_roots.IndexOf(obj);
+
     internal void AddRoot(SceneObject obj) => m_roots.Add(obj);
 
     internal void RemoveRoot(SceneObject obj) => m_roots.Remove(obj);

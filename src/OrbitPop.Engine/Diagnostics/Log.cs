@@ -53,15 +53,42 @@ public static class Log
         }
     }
 
-    /// <summary>Stops writing to the log file.</summary>
+    /// <summary>Stops writing to the log file; a file that cannot take its last bytes is let go.</summary>
     public static void CloseFile()
     {
-        s_file?.Dispose();
+        StreamWriter? file = s_file;
         s_file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What was left in the buffer is lost with the file; the console has it.
+        }
+    }
+
+    /// <summary>
+    /// Appends a line to the log file. A file that can no longer be written (a full disk) is
+    /// dropped, said once on the console, and the game goes on without it.
+    /// </summary>
+    private static void WriteToFile(string line)
+    {
+        if (s_file is not { } file) return;
+        try
+        {
+            file.WriteLine(DateTime.Now.ToString("HH:mm:ss.fff ") + line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            CloseFile();
+            Console.Error.WriteLine("[warning] log file dropped: " + LogText.Escape(e.Message));
+        }
     }
 
     private static void Write(LogLevel level, string message)
     {
+        message = LogText.Escape(message);
         string line = level switch
         {
             LogLevel.Warning => "[warning] " + message,
@@ -79,7 +106,7 @@ public static class Log
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
-        s_file?.WriteLine(DateTime.Now.ToString("HH:mm:ss.fff ") + line);
+        WriteToFile(line);
         Hook?.Invoke(level, message);
     }
 }

@@ -14,6 +14,7 @@ public abstract partial class Tween : IYieldInstruction
     private bool m_at_end;
     private Action? m_on_complete;
     private Action? m_on_step_complete;
+    private Action? m_on_rewind;
 
     /// <summary>Registers the new tween with the running engine's tween system; it plays from the next step.</summary>
     protected Tween(float duration)
@@ -76,6 +77,8 @@ public abstract partial class Tween : IYieldInstruction
 
     internal void AddOnStepComplete(Action action) => m_on_step_complete += action;
 
+    internal void AddOnRewind(Action action) => m_on_rewind += action;
+
     bool IYieldInstruction.KeepWaiting(float dt) => IsActive && !IsComplete;
 
     /// <summary>Takes the start values from the target (first move only).</summary>
@@ -94,7 +97,9 @@ public abstract partial class Tween : IYieldInstruction
         if (IsBackwards)
         {
             MoveTo(m_position - dt, true);
-            if (m_position <= 0f) IsPlaying = false;
+            if (m_position > 0f) return;
+            IsPlaying = false;
+            m_on_rewind?.Invoke();
             return;
         }
         if (m_delay_left > 0f)

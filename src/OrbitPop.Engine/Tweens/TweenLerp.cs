@@ -10,5 +10,7 @@ internal static class TweenLerp
     // Unclamped, so overshooting eases (Back, Elastic) pass the target.
     public static readonly Func<Vector3, Vector3, float, Vector3> Vectors = (a, b, t) => a + (b - a) * t;
 
+    public static readonly Func<Vector2, Vector2, float, Vector2> Vectors2 = (a, b, t) => a + (b - a) * t;
+
     public static readonly Func<Color, Color, float, Color> Colors = Color.Lerp;
 }

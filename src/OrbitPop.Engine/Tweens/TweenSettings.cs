@@ -46,6 +46,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Runs when playing backwards reaches the start (a panel hidden by its showing tween played back).</summary>
+    public static T OnRewind<T>(this T tween, Action action) where T : Tween
+    {
+        tween.AddOnRewind(action);
+        return tween;
+    }
+
     /// <summary>Runs each time a cycle ends, in either direction.</summary>
     public static T OnStepComplete<T>(this T tween, Action action) where T : Tween
     {

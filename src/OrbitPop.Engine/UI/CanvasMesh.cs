@@ -27,6 +27,10 @@ internal static class CanvasMesh
             new DrawVertex(Vector2.Transform(c, m), uv.At(rect, c), color));
     }
 
-    /// <summary>The graphic's colour with the canvas groups' alpha applied.</summary>
-    public static Color Faded(Color color, in CanvasNode node) => node.Alpha >= 1f ? color : color.WithAlpha(color.A * node.Alpha);
+    /// <summary>The graphic's colour with the canvas groups' alpha and the disabled controls' tint applied.</summary>
+    public static Color Faded(Color color, in CanvasNode node)
+    {
+        color *= node.Tint;
+        return node.Alpha >= 1f ? color : color.WithAlpha(color.A * node.Alpha);
+    }
 }

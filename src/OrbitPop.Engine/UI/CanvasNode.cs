@@ -5,7 +5,7 @@ namespace OrbitPop.Engine.UI;
 /// <summary>One visited UI object: its rect, its local-to-window matrix and what its parents passed down.</summary>
 internal readonly struct CanvasNode
 {
-    public CanvasNode(Canvas canvas, SceneObject obj, Rect rect, Matrix3x2 toWindow, float alpha, bool blocksRaycasts)
+    public CanvasNode(Canvas canvas, SceneObject obj, Rect rect, Matrix3x2 toWindow, float alpha, bool blocksRaycasts, Color tint)
     {
         Canvas = canvas;
         Object = obj;
@@ -13,6 +13,7 @@ internal readonly struct CanvasNode
         ToWindow = toWindow;
         Alpha = alpha;
         BlocksRaycasts = blocksRaycasts;
+        Tint = tint;
     }
 
     public Canvas Canvas { get; }
@@ -30,6 +31,9 @@ internal readonly struct CanvasNode
     /// <summary>False when a canvas group at or above the object lets pointers through.</summary>
     public bool BlocksRaycasts { get; }
 
+    /// <summary>Product of the tints of disabled controls at and above the object (white for none).</summary>
+    public Color Tint { get; }
+
     /// <summary>The same node drawn through another matrix.</summary>
-    public CanvasNode WithMatrix(Matrix3x2 toWindow) => new(Canvas, Object, Rect, toWindow, Alpha, BlocksRaycasts);
+    public CanvasNode WithMatrix(Matrix3x2 toWindow) => new(Canvas, Object, Rect, toWindow, Alpha, BlocksRaycasts, Tint);
 }

@@ -14,7 +14,7 @@ internal static class CanvasWalker
         var root = canvas.SceneObject;
         if (!canvas.IsActiveAndEnabled) return;
         var (alpha, blocks) = Group(root, 1f, true);
-        var node = new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks);
+        var node = new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks, Color.White);
         visitor.Visit(node);
         VisitChildren(node, ref visitor);
     }
@@ -38,11 +38,15 @@ internal static class CanvasWalker
         var rectTransform = obj.GetComponent<RectTransform>();
         var rect = rectTransform?.ComputeRect(parent.Rect.Size) ?? default;
         var local = UIMath.To2D(obj.Transform.LocalMatrix);
-        var button = obj.GetComponent<Button>();
-        if (button != null && button.PressScale != 1f)
-            local = Matrix3x2.CreateScale(button.PressScale, rect.Center) * local;
+        var tint = parent.Tint;
+        var control = obj.GetComponent<Selectable>();
+        if (control != null)
+        {
+            if (control.PressScale != 1f) local = Matrix3x2.CreateScale(control.PressScale, rect.Center) * local;
+            tint *= control.Tint;
+        }
         var (alpha, blocks) = Group(obj, parent.Alpha, parent.BlocksRaycasts);
-        return new CanvasNode(parent.Canvas, obj, rect, local * parent.ToWindow, alpha, blocks);
+        return new CanvasNode(parent.Canvas, obj, rect, local * parent.ToWindow, alpha, blocks, tint);
     }
 
     private static (float Alpha, bool Blocks) Group(SceneObject obj, float alpha, bool blocks)

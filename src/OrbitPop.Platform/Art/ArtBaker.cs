@@ -6,18 +6,17 @@ using SkiaSharp;
 namespace OrbitPop.Platform.Art;
 
 /// <summary>
-/// Draws all of the game's art with Skia at start-up and packs it onto atlas pages (2 px padding,
+/// Draws a list of sprite recipes with Skia at start-up and packs them onto atlas pages (2 px padding,
 /// premultiplied RGBA). Works the same with a GPU texture factory or a headless one.
 /// </summary>
 public static class ArtBaker
 {
     private const int PageSize = 2048;
 
-    /// <summary>Bakes every sprite of <see cref="ArtNames"/> and uploads the pages through the factory.</summary>
-    public static BakedArt Bake(ITextureFactory factory)
+    /// <summary>Bakes every recipe, in order, and uploads the pages through the factory.</summary>
+    public static BakedArt Bake(ITextureFactory factory, IReadOnlyList<SpriteRecipe> recipes)
     {
         var clock = Stopwatch.StartNew();
-        var recipes = ArtCatalogue.Recipes();
         var (placements, pageHeights) = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), PageSize);
         var pages = new List<Texture>();
         var sprites = new Dictionary<string, Sprite>();
@@ -40,9 +39,8 @@ public static class ArtBaker
     }
 
     /// <summary>Writes each atlas page of a bake to "&lt;path&gt;-&lt;page&gt;.png" (for looking at the art).</summary>
-    internal static void DumpAtlas(string pathWithoutExtension)
+    public static void DumpAtlas(string pathWithoutExtension, IReadOnlyList<SpriteRecipe> recipes)
     {
-        var recipes = ArtCatalogue.Recipes();
         var (placements, pageHeights) = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), PageSize);
         for (int page = 0; page < pageHeights.Count; page++)
             PngDump.Write($"{pathWithoutExtension}-{page}.png", PageSize, pageHeights[page], DrawPage(recipes, placements, page, pageHeights[page]), new SKColor(0x5A, 0x6A, 0x8A));

@@ -3,8 +3,7 @@ using OrbitPop.Engine;
 namespace OrbitPop.Platform.Art;
 
 /// <summary>
-/// The game's sprites by name (the names are listed and described in <see cref="ArtNames"/>),
-/// on a few atlas pages, with nine-slice borders for the stretchable canvas art.
+/// Baked sprites by name, on a few atlas pages, with nine-slice borders for the stretchable canvas art.
 /// </summary>
 public sealed class BakedArt
 {

@@ -8,7 +8,7 @@ namespace OrbitPop.Platform.Art;
 /// with y down. <see cref="Extrude"/> copies the edge pixels into the padding so that an opaque
 /// sprite scaled up keeps clean borders.
 /// </summary>
-internal sealed record SpriteRecipe(string Name, int Width, int Height, Action<SKCanvas> Draw)
+public sealed record SpriteRecipe(string Name, int Width, int Height, Action<SKCanvas> Draw)
 {
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
     public float PixelsPerUnit { get; init; } = 100f;

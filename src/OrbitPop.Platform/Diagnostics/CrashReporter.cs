@@ -86,10 +86,11 @@ public static partial class CrashReporter
             if (DebugMode) Console.Error.WriteLine(text);
             return path;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever stops the report (a full disk, a folder that is a file), the crash is still told.
             Console.Error.WriteLine(text);
-            Console.Error.WriteLine("crash report could not be written: " + e.Message);
+            Console.Error.WriteLine("crash report could not be written: " + LogText.Escape(e.Message));
             return null;
         }
     }

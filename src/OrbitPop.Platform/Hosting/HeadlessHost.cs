@@ -6,10 +6,15 @@ namespace OrbitPop.Platform;
 /// </summary>
 public static class HeadlessHost
 {
-    /// <summary>Ticks <paramref name="frames"/> frames; returns the exit code.</summary>
-    public static int Run(Engine.Engine engine, int frames, float dt)
+    /// <summary>Ticks <paramref name="frames"/> frames, timed by <paramref name="stats"/> when given; returns the exit code.</summary>
+    public static int Run(Engine.Engine engine, int frames, float dt, Diagnostics.FrameStatsRecorder? stats = null)
     {
-        for (int i = 0; i < frames; i++) engine.Tick(dt);
+        for (int i = 0; i < frames; i++)
+        {
+            stats?.BeginFrame();
+            engine.Tick(dt);
+            stats?.EndFrame();
+        }
         engine.SetPaused(true);
         engine.Quit();
         return 0;

@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Rendering;
 using Raylib_cs;
 
@@ -23,8 +24,9 @@ public sealed class RaylibWindowHost
     /// exception from the scene or a frame closes the window and goes on to the caller, without
     /// the pause and quit of an ordinary end.
     /// </summary>
-    /// With <paramref name="replay"/> the frames, their input and the window size come from it, shown at its speed.
-    public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null, IFrameSource? replay = null)
+    /// <remarks>With <paramref name="replay"/> the frames, their input and the window size come from it, shown at its speed.</remarks>
+    public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null,
+        FrameStatsRecorder? stats = null, IFrameSource? replay = null)
     {
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
@@ -44,7 +46,7 @@ public sealed class RaylibWindowHost
         try
         {
             buildScene(engine);
-            return replay != null ? RunReplayFrames(engine, replay, signals) : RunFrames(engine, input, signals, frames, screenshot);
+            return replay != null ? RunReplayFrames(engine, replay, signals, stats) : RunFrames(engine, input, signals, frames, screenshot, stats);
         }
         finally
         {
@@ -67,7 +69,8 @@ public sealed class RaylibWindowHost
         Log.Info($"window open: {Screen.WindowWidth} x {Screen.WindowHeight}");
     }
 
-    private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot)
+    private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot,
+        FrameStatsRecorder? stats)
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new FramePacer(m_options.TargetFps);
@@ -90,12 +93,15 @@ public sealed class RaylibWindowHost
                 continue;
             }
 
+            stats?.BeginFrame();
             Raylib.BeginDrawing();
             engine.Tick(dt);
             framesRun++;
             bool last = framesRun == frames;
             bool captured = !last || screenshot == null || ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
+            stats?.EndFrame();
+            if (framesRun == 1) LogFirstFrame();
             input.Sample();
             if (last)
             {
@@ -108,7 +114,7 @@ public sealed class RaylibWindowHost
         return 0;
     }
 
-    private static int RunReplayFrames(OrbitPop.Engine.Engine engine, IFrameSource replay, QuitSignals signals)
+    private static int RunReplayFrames(OrbitPop.Engine.Engine engine, IFrameSource replay, QuitSignals signals, FrameStatsRecorder? stats)
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new ReplayPacer(replay.Speed);
@@ -124,13 +130,21 @@ public sealed class RaylibWindowHost
             // The window takes the recorded size, so pointer positions land where they did.
             if (Raylib.GetScreenWidth() != Screen.WindowWidth || Raylib.GetScreenHeight() != Screen.WindowHeight)
                 Raylib.SetWindowSize(Screen.WindowWidth, Screen.WindowHeight);
+            stats?.BeginFrame();
             Raylib.BeginDrawing();
             engine.Tick(dt);
             Raylib.EndDrawing();
+            stats?.EndFrame();
             pacer.Wait(dt, poll);
         }
         lifecycle.End(reason);
         return 0;
+    }
+
+    private static void LogFirstFrame()
+    {
+        var launch = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info(FormattableString.Invariant($"first frame shown {(DateTime.Now - launch).TotalSeconds:F3} s after launch"));
     }
 
     private static string? CloseReason(QuitSignals signals)

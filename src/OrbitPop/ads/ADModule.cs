@@ -1,15 +1,54 @@
 using ModuleSDK;
+using OrbitPop.Engine;
+using OrbitPop.Platform.Ads;
 
-/// <summary>The AD module.</summary>
+/// <summary>
+/// The AD module: brings up the ad SDK that the host installed in the engine and keeps a rewarded
+/// video loaded, asking for one at the start and end of every game and level.
+/// </summary>
 public sealed partial class ADModule : IModuleImpl
 {
-    private static ADModule? s_instance;
+    private static ADModule? s_intance;
 
-    public static ADModule Instance() => s_instance ??= new ADModule();
+    /// <summary>False until the ad SDK reports that it has initialised; nothing is requested before.</summary>
+    public static bool s_initialize;
 
-    internal static void ResetForTests() => s_instance = null;
+    private IRewardedAdSdk? m_sdk;
+
+    public static ADModule Instance() => s_intance ??= new ADModule();
+
+    internal static void ResetForTests()
+    {
+        if (s_intance?.m_sdk is { } sdk) sdk.SdkInitialized -= s_intance.OnSdkInitializedEvent;
+        s_intance = null;
+        s_initialize = false;
+    }
 
     public override MID GetModuleID() => MID.AD;
+
+    public override int Load(IModuleManager mgr)
+    {
+        base.Load(mgr);
+        m_sdk = Engine.Current.GetService<IRewardedAdSdk>();
+        if (m_sdk == null)
+        {
+            // A host without an ad SDK (a tool or a test scene) plays on with no videos on offer.
+            Log.Warning("ADModule - no ad SDK installed: rewarded videos are off");
+            return 1;
+        }
+        m_sdk.InitializeSdk(BuildSettings.AdInitUnitId);
+        RewardController.Initialize(m_sdk);
+        // Not tied to any scene object: the module lives as long as the process, and the SDK may
+        // report its start long after Load. The test reset removes it.
+        m_sdk.SdkInitialized += OnSdkInitializedEvent;
+        return 1;
+    }
+
+    public void OnSdkInitializedEvent(string adUnitId)
+    {
+        s_initialize = true;
+        RewardController.Request();
+    }
 
     protected override void ProvideServices()
     {
@@ -17,5 +56,20 @@ public sealed partial class ADModule : IModuleImpl
 
     protected override void ListenSignals()
     {
+        RegisterSignalHandler(MID.GAME, (int)GameHeader.SIGNAL.GAME_START, ProcessSignalGameStart);
+        RegisterSignalHandler(MID.GAME, (int)GameHeader.SIGNAL.GAME_OVER, ProcessSignalGameOver);
+        RegisterSignalHandler(MID.GAME, (int)GameHeader.SIGNAL.LEVEL_FINISH, ProcessSignalGameLevelFinish);
+    }
+
+    public int ProcessSignalGameStart(Signal signal) => RequestIfNoneLoaded();
+
+    public int ProcessSignalGameOver(Signal signal) => RequestIfNoneLoaded();
+
+    public int ProcessSignalGameLevelFinish(Signal signal) => RequestIfNoneLoaded();
+
+    private static int RequestIfNoneLoaded()
+    {
+        if (RewardController.IsNoReady()) RewardController.Request();
+        return -1;
     }
 }

@@ -4,15 +4,13 @@ using OrbitPop.Engine;
 
 /// <summary>
 /// A player made of code: it taps the field to start or continue, holds the finger down and follows
-/// the ball nearest to it, and takes the skip path when the revive offer opens. It touches the game
-/// only through pointer events on the field and the services a panel's button would call, and sees
-/// only what the screen shows (the balls, the events the panels hear).
+/// the ball nearest to it, takes the skip path when the revive offer opens and spends its coins on
+/// upgrades between games. It touches the game only through pointer events on the field and the
+/// requests a panel's button would send, and sees only what the screen shows (the balls, the events
+/// the panels hear). Its <see cref="AutoplaySkill"/> sets how late it sees and how well its hand follows.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
-    /// <summary>How fast the bot's finger slides sideways, in world units per second.</summary>
-    public const float FingerSpeed = 9f;
-
     /// <summary>The finger rests this high above the ground line, clear of the cannon's panels.</summary>
     public const float FingerHeight = 2f;
 
@@ -25,6 +23,10 @@ public sealed class AutoplayBot : Component
 
     public QueuedInputSource? m_input;
     public AutoplayReport m_report = new(Console.Out);
+    public AutoplaySkill m_skill = AutoplaySkill.Expert;
+
+    /// <summary>The hand's own dice, so a seeded run replays.</summary>
+    public Random m_random = new(0);
 
     private Phase m_phase = Phase.Tapping;
     private float m_wait = 0.5f;
@@ -32,6 +34,11 @@ public sealed class AutoplayBot : Component
     private float m_finger_x;
     private int m_level = 1;
     private int m_score;
+    private readonly DelayedAim m_eye = new();
+    private AutoplayHand? m_hand;
+    private float m_play_time;
+    private bool m_hand_lifted;
+    private float m_last_coins;
 
     /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
     public override void Awake()
@@ -47,33 +54,27 @@ public sealed class AutoplayBot : Component
 
     public override void Start()
     {
+        m_hand = new AutoplayHand(m_skill, m_random);
+        m_last_coins = Data().m_coin_sum;
         UIModule ui = UIModule.Instance();
-        ui.m_GameStartEvent += OnGameStart;
-        ui.m_GameLevelFinishEvent += OnLevelFinish;
-        ui.m_GameWaitReviveEvent += OnWaitRevive;
-        ui.m_GameOverEvent += OnGameOver;
-        ui.m_GameLevelEvent += OnLevel;
-        ui.m_GameScoreEvent += OnScore;
+        Subscribe(() => ui.m_GameStartEvent += OnGameStart, () => ui.m_GameStartEvent -= OnGameStart);
+        Subscribe(() => ui.m_GameLevelFinishEvent += OnLevelFinish, () => ui.m_GameLevelFinishEvent -= OnLevelFinish);
+        Subscribe(() => ui.m_GameWaitReviveEvent += OnWaitRevive, () => ui.m_GameWaitReviveEvent -= OnWaitRevive);
+        Subscribe(() => ui.m_GameOverEvent += OnGameOver, () => ui.m_GameOverEvent -= OnGameOver);
+        Subscribe(() => ui.m_GameLevelEvent += OnLevel, () => ui.m_GameLevelEvent -= OnLevel);
+        Subscribe(() => ui.m_GameScoreEvent += OnScore, () => ui.m_GameScoreEvent -= OnScore);
     }
 
-    public override void OnDestroy()
-    {
-        UIModule ui = UIModule.Instance();
-        ui.m_GameStartEvent -= OnGameStart;
-        ui.m_GameLevelFinishEvent -= OnLevelFinish;
-        ui.m_GameWaitReviveEvent -= OnWaitRevive;
-        ui.m_GameOverEvent -= OnGameOver;
-        ui.m_GameLevelEvent -= OnLevel;
-        ui.m_GameScoreEvent -= OnScore;
-    }
-
-    public override void OnApplicationQuit() => m_report.Summary(Coins(), Time.FrameCount, Log.ErrorCount);
+    public override void OnApplicationQuit() => m_report.Summary(Data(), Time.FrameCount, Log.ErrorCount);
 
     public override void Update(float dt)
     {
+        CountEarnings();
         if (m_wait > 0f)
         {
             m_wait -= dt;
+            // Between games the wait is spent at the upgrade buttons, one purchase a frame.
+            if (m_phase == Phase.Tapping) AutoplayShopper.BuyOne();
             return;
         }
         switch (m_phase)
@@ -97,16 +98,28 @@ public sealed class AutoplayBot : Component
 
     private void Play(float dt)
     {
+        m_play_time += dt;
+        m_eye.See(Time.GameTime, AutoplayAim.Target(m_finger_x, Game.Instance().GroundY()));
+        AutoplayHand hand = m_hand!;
         if (!m_finger_down)
         {
+            if (m_hand_lifted && !hand.Presses(dt)) return;
+            m_hand_lifted = false;
             m_finger_down = true;
             Push(PointerPhase.Down);
             return;
         }
-        float? target = AutoplayAim.Target(m_finger_x, Game.Instance().GroundY());
+        if (hand.Lifts(dt))
+        {
+            LiftFinger();
+            m_hand_lifted = true;
+            return;
+        }
+        float? target = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
         if (target == null) return;
-        float step = FingerSpeed * dt;
-        float x = m_finger_x + Math.Clamp(target.Value - m_finger_x, -step, step);
+        float step = m_skill.FingerSpeed * dt;
+        float aim = Math.Clamp(hand.Aim(target.Value, dt), -Stage.HalfWidth, Stage.HalfWidth);
+        float x = m_finger_x + Math.Clamp(aim - m_finger_x, -step, step);
         if (x == m_finger_x) return;
         m_finger_x = x;
         Push(PointerPhase.Move);
@@ -130,12 +143,16 @@ public sealed class AutoplayBot : Component
     {
         m_phase = Phase.Playing;
         m_wait = 0.1f;
+        m_play_time = 0f;
+        m_hand_lifted = false;
+        m_hand?.Hold();
+        m_eye.Clear();
     }
 
     private void OnLevelFinish()
     {
         LiftFinger();
-        m_report.Level(m_level, true, m_score, Coins(), Time.FrameCount);
+        m_report.Level(m_level, true, m_score, Time.FrameCount, m_play_time, Data());
         m_phase = Phase.Tapping;
         m_wait = ContinueDelay;
     }
@@ -150,7 +167,7 @@ public sealed class AutoplayBot : Component
     private void OnGameOver()
     {
         LiftFinger();
-        m_report.Level(m_level, false, m_score, Coins(), Time.FrameCount);
+        m_report.Level(m_level, false, m_score, Time.FrameCount, m_play_time, Data());
         m_phase = Phase.Tapping;
         m_wait = 1f;
     }
@@ -163,5 +180,13 @@ public sealed class AutoplayBot : Component
         m_report.SeeScore(score);
     }
 
-    private static int Coins() => (int)MathF.Floor(DataModule.Instance().m_game_data.m_coin_sum);
+    /// <summary>Coins that came in since the last frame; what upgrades cost is not a loss of earnings.</summary>
+    private void CountEarnings()
+    {
+        float coins = Data().m_coin_sum;
+        if (coins > m_last_coins) m_report.Earn(coins - m_last_coins);
+        m_last_coins = coins;
+    }
+
+    private static GameData Data() => DataModule.Instance().m_game_data;
 }

@@ -1,14 +1,20 @@
+using System;
+using System.Globalization;
 using System.IO;
 
 /// <summary>What the bot writes: a line per level played and a summary at the end.</summary>
 public sealed class AutoplayReport
 {
     private readonly TextWriter m_out;
+    private float m_earned;
 
     public AutoplayReport(TextWriter output) => m_out = output;
 
     public int LevelsCleared { get; private set; }
     public int Failures { get; private set; }
+
+    /// <summary>The level of the first game lost; 0 while none has been.</summary>
+    public int FirstFailureLevel { get; private set; }
 
     /// <summary>The best run score seen.</summary>
     public int Score { get; private set; }
@@ -18,13 +24,25 @@ public sealed class AutoplayReport
         if (score > Score) Score = score;
     }
 
-    public void Level(int level, bool cleared, int score, int coins, int frames)
+    /// <summary>Coins collected; they go into the next level line.</summary>
+    public void Earn(float coins) => m_earned += coins;
+
+    /// <summary>
+    /// One game's end: its level, whether it was cleared, the seconds of play it took, the coins it
+    /// brought and the player's coins and upgrade levels after it.
+    /// </summary>
+    public void Level(int level, bool cleared, int score, int frames, float play_time, GameData data)
     {
         if (cleared) LevelsCleared++;
         else Failures++;
-        m_out.WriteLine($"autoplay: level={level} result={(cleared ? "cleared" : "failed")} score={score} coins={coins} frames={frames}");
+        if (!cleared && FirstFailureLevel == 0) FirstFailureLevel = level;
+        m_out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"autoplay: level={level} result={(cleared ? "cleared" : "failed")} score={score} coins={Coins(data)} frames={frames} time={play_time:0.0} earned={(int)m_earned} fire_speed={data.m_speed_level} fire_power={data.m_power_level} coin_value={data.m_coin_level}"));
+        m_earned = 0f;
     }
 
-    public void Summary(int coins, int frames, int errors) =>
-        m_out.WriteLine($"autoplay: levels_cleared={LevelsCleared} failures={Failures} score={Score} coins={coins} frames={frames} errors={errors}");
+    public void Summary(GameData data, int frames, int errors) =>
+        m_out.WriteLine($"autoplay: levels_cleared={LevelsCleared} failures={Failures} score={Score} coins={Coins(data)} frames={frames} errors={errors} first_failure_level={FirstFailureLevel}");
+
+    private static int Coins(GameData data) => (int)MathF.Floor(data.m_coin_sum);
 }

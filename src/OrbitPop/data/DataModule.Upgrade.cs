@@ -11,20 +11,27 @@ public sealed partial class DataModule
         var request = (UIHeader.UpgradeSignal)signal;
         if (request.m_type is not (Type.Speed or Type.Power or Type.Coin)) return -1;
         if (request.m_reason is not (Reason.kClick or Reason.kFree)) return -1;
-        ref int level = ref LevelField(request.m_type);
-        int highest = HighestLevel(request.m_type);
-        if (level >= highest) return -1;
+        int? cost = NextCost(request.m_type);
+        if (cost == null) return -1;
         if (request.m_reason == Reason.kClick)
         {
-            // The price of leaving the current level; a level below 1 pays the first row's price.
-            float cost = Cost(request.m_type, Math.Max(level, 1));
-            if (m_game_data.m_coin_sum < cost) return -1;
-            m_game_data.m_coin_sum = GameData.ClampCoins(m_game_data.m_coin_sum - cost);
+            if (m_game_data.m_coin_sum < cost.Value) return -1;
+            m_game_data.m_coin_sum = GameData.ClampCoins(m_game_data.m_coin_sum - cost.Value);
         }
-        level++;
+        LevelField(request.m_type)++;
         m_game_data.m_modify = true;
         PostUpgrade(request.m_type);
         return -1;
+    }
+
+    /// <summary>
+    /// The price of the next level of an upgrade (of leaving the current one; a level below 1 pays the
+    /// first row's price), or null once it is at its last row.
+    /// </summary>
+    public int? NextCost(Type type)
+    {
+        int level = LevelField(type);
+        return level >= HighestLevel(type) ? null : Cost(type, Math.Max(level, 1));
     }
 
     private ref int LevelField(Type type)

@@ -67,8 +67,12 @@ public sealed partial class DataModule : IModuleImpl
     public int ProcessSignalUIGetOfflineCoin(Signal signal)
     {
         var offline = (UIHeader.GetOfflineCoinSignal)signal;
-        m_game_data.m_coin_sum = GameData.ClampCoins(m_game_data.m_coin_sum + offline.m_coin);
-        m_game_data.m_modify = true;
+        // Only a positive amount is a credit: a wrapped or negative one must never lower the coins.
+        if (offline.m_coin > 0)
+        {
+            m_game_data.m_coin_sum = GameData.ClampCoins(m_game_data.m_coin_sum + offline.m_coin);
+            m_game_data.m_modify = true;
+        }
         PostUpgrade(UIHeader.UpgradeSignal.Type.None);
         return -1;
     }

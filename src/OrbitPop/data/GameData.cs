@@ -1,5 +1,4 @@
 using System;
-using System.Text.Json;
 using OrbitPop.Engine;
 
 /// <summary>
@@ -29,6 +28,7 @@ public sealed class GameData
     public int m_current_language = LanguageTable.English;
     public int m_show_homead_num;
     public DateTime m_last_show_homead_time = DateTime.MinValue;
+    private readonly SaveFailureReport m_save_failures = new();
 
     public int CannonID { get => m_cannon_id; set => SetIfChanged(ref m_cannon_id, value); }
     public int GameLevel { get => m_current_level; set => Set(ref m_current_level, value); }
@@ -51,22 +51,13 @@ public sealed class GameData
     public void SetModify(bool val) => m_modify = val;
 
     /// <summary>
-    /// Fills the state from the newer complete one of "data.dat" and "data_bak.dat" (by "offline_time"),
-    /// then applies the cannon-unlock rule. The device language applies unless the save holds one.
+    /// Fills the state from the save files (see <see cref="SaveLoader"/>), then applies the
+    /// cannon-unlock rule. The device language applies unless the save holds one.
     /// </summary>
     public void Load()
     {
         m_current_language = Application.SystemLanguage;
-        FileManager files = FileManager.Instance();
-        using JsonDocument? main = SaveDocument.Parse(files.ReadText(SaveFile), SaveFile);
-        using JsonDocument? backup = SaveDocument.Parse(files.ReadText(BackupFile), BackupFile);
-        JsonDocument? chosen = main;
-        if (backup != null && (main == null || SaveDocument.OfflineTime(backup) > SaveDocument.OfflineTime(main)))
-        {
-            if (main != null) Log.Warning("save: " + BackupFile + " is newer than " + SaveFile + "; loading it");
-            chosen = backup;
-        }
-        if (chosen != null) SaveReader.Apply(chosen.RootElement, this);
+        SaveLoader.Load(this);
         UnlockCannonsByLevel();
         CannonUnlockList.Add(1);
         if (!CannonUnlockList.Contains(m_cannon_id))
@@ -76,7 +67,10 @@ public sealed class GameData
         }
     }
 
-    /// <summary>Writes the save when something changed; the time stamp never goes back.</summary>
+    /// <summary>
+    /// Writes the save when something changed: "data.dat", then "data_bak.dat", each replaced
+    /// whole; when one cannot be written the other still is. The time stamp never goes back.
+    /// </summary>
     public void Save()
     {
         if (!m_modify) return;
@@ -84,7 +78,10 @@ public sealed class GameData
         if (now > m_offline_time) m_offline_time = now;
         m_modify = false;
         FileManager files = FileManager.Instance();
-        if (files.WriteText(BackupFile, SaveDocument.Write(this))) files.Resave(BackupFile, SaveFile);
+        byte[] document = FileManager.Encode(SaveDocument.Write(this));
+        Exception? mainFailure = files.TryWrite(SaveFile, document);
+        Exception? backupFailure = files.TryWrite(BackupFile, document);
+        m_save_failures.Report(mainFailure, backupFailure);
     }
 
     /// <summary>The daily home-promotion rule; a yes records today's showing.</summary>

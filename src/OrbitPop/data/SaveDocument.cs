@@ -15,37 +15,6 @@ internal static class SaveDocument
     // Dates of some cultures are not ASCII; the file keeps them as plain UTF-8 text.
     private static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>The document of <paramref name="text"/> when it is a JSON object; null otherwise.</summary>
-    public static JsonDocument? Parse(string? text, string file)
-    {
-        if (text == null) return null;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-        if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
-        Log.Warning("save: " + file + " holds " + document.RootElement.ValueKind + ", not an object; ignored");
-        document.Dispose();
-        return null;
-    }
-
-    /// <summary>The document's "offline_time" (the last one when repeated), or 0.</summary>
-    public static long OfflineTime(JsonDocument document)
-    {
-        long time = 0;
-        foreach (JsonProperty member in document.RootElement.EnumerateObject())
-        {
-            if (member.Name == "offline_time" && long.TryParse(SaveReader.TextOf(member.Value), NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
-                time = value;
-        }
-        return time;
-    }
-
     public static string Write(GameData data)
     {
         using var stream = new MemoryStream();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Gallery;

@@ -1,5 +1,6 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Text;
 
@@ -22,7 +23,7 @@ internal static class GalleryScene
         camera.BackgroundColor = Background;
 
         var factory = engine.RequireService<ITextureFactory>();
-        var art = ArtBaker.Bake(factory);
+        var art = ArtCatalogue.Bake(factory);
         engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(factory));
         engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
         UIInputSystem.Install(engine);

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Gallery;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Gallery;

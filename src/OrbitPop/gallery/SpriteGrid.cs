@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Gallery;

@@ -1,5 +1,6 @@
 using System;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Diagnostics;
 
 namespace OrbitPop.Replay;
 
@@ -9,9 +10,14 @@ public static class ReplayHost
     /// <summary>Exit code of a replay that stopped where the game went another way than recorded.</summary>
     public const int DivergedExitCode = 3;
 
-    public static int RunHeadless(Engine.Engine engine, ReplayPlayer player)
+    public static int RunHeadless(Engine.Engine engine, ReplayPlayer player, FrameStatsRecorder? stats)
     {
-        while (player.NextFrame(out float dt)) engine.Tick(dt);
+        while (player.NextFrame(out float dt))
+        {
+            stats?.BeginFrame();
+            engine.Tick(dt);
+            stats?.EndFrame();
+        }
         if (player.Divergence != null) return Outcome(player);
         // A recording cut short ends as a closed game would.
         engine.SetPaused(true);

@@ -1,5 +1,6 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Audio;
 using OrbitPop.Platform.Text;
@@ -19,7 +20,7 @@ public static class MainScene
         engine.UseAudio(AudioBackends.Create(silent));
         engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
         UIInputSystem.Install(engine);
-        var art = ArtBaker.Bake(textures);
+        var art = ArtCatalogue.Bake(textures);
         var ui = new UiFactory(art);
 
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();

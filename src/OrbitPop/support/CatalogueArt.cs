@@ -1,5 +1,6 @@
 using System.Linq;
 using OrbitPop.Effects;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>

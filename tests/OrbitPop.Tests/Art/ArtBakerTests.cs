@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Tests.Art;
@@ -9,7 +10,7 @@ public class ArtBakerTests
     private static readonly Lazy<(BakedArt Art, HeadlessTextureFactory Factory)> s_bake = new(() =>
     {
         var factory = new HeadlessTextureFactory(keepPixels: true);
-        return (ArtBaker.Bake(factory), factory);
+        return (ArtCatalogue.Bake(factory), factory);
     });
 
     private static BakedArt Art => s_bake.Value.Art;
@@ -55,7 +56,7 @@ public class ArtBakerTests
         if (!string.IsNullOrEmpty(dumpDir))
         {
             Directory.CreateDirectory(dumpDir);
-            ArtBaker.DumpAtlas(Path.Combine(dumpDir, "atlas"));
+            ArtBaker.DumpAtlas(Path.Combine(dumpDir, "atlas"), ArtCatalogue.Recipes());
         }
     }
 

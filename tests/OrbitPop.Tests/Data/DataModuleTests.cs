@@ -108,6 +108,19 @@ public class DataModuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void AnOfflineAmountOfZeroOrLessCreditsNothing(int coins)
+    {
+        m_data.m_coin_sum = 500f;
+        m_data.SetModify(false);
+        Assert.Equal(Type.None, UpgradedType(Deliver(new UIHeader.GetOfflineCoinSignal { m_coin = coins })));
+        Assert.Equal(500f, m_data.m_coin_sum);
+        Assert.False(m_data.m_modify);
+    }
+
+    [Theory]
     [InlineData(3, true)]
     [InlineData(0, false)]
     [InlineData(-1, false)]

@@ -126,7 +126,7 @@ public class GameDataSaveTests
     [Theory]
     [InlineData(100, 200, 7)]
     [InlineData(200, 100, 9)]
-    [InlineData(100, 100, 9)]
+    [InlineData(100, 100, 7)]
     public void TheNewerOfTwoCompleteFilesIsLoaded(long mainTime, long backupTime, int expectedLevel)
     {
         using var folder = new PlayerFolder();
@@ -158,20 +158,29 @@ public class GameDataSaveTests
         Assert.Equal(4, folder.Load().m_current_level);
     }
 
-    [Fact]
-    public void AFailedBackupWriteIsLoggedAndLeavesTheMainFile()
+    [Theory]
+    [InlineData("data.dat", "data_bak.dat")]
+    [InlineData("data_bak.dat", "data.dat")]
+    public void WhenOneFileCannotBeWrittenTheOtherStillIs(string failing, string written)
     {
         using var folder = new PlayerFolder();
-        folder.WriteFile("data.dat", "{\"game_level\":5}");
-        Directory.CreateDirectory(folder.PathOf("data_bak.dat"));
+        folder.WriteFile(failing, "{\"game_level\":5}");
+        FaultyDisk disk = folder.UseDisk(new FaultyDisk());
+        disk.Fail(failing, FaultyDisk.ENOSPC);
         GameData data = folder.Load();
         data.m_current_level = 6;
         data.SetModify(true);
         using var log = new LogCapture();
         data.Save();
-        Assert.Single(log.Lines, line => line.StartsWith("error "));
-        Assert.Equal("{\"game_level\":5}", folder.ReadFile("data.dat"));
+
+        Assert.Equal(new[] { "data.dat", "data_bak.dat" }, disk.WritesTried);
+        string error = Assert.Single(log.Lines, line => line.Contains("could not be saved"));
+        Assert.StartsWith("save: progress could not be saved: disk full (" + failing + ": No space left on device", error);
+        Assert.Equal("{\"game_level\":5}", folder.ReadFile(failing));
+        Assert.Contains("\"game_level\":6", folder.ReadFile(written));
         Assert.False(data.m_modify);
+        Singleton<FileManager>.ResetForTests();
+        Assert.Equal(6, folder.Load().m_current_level);
     }
 
     [Fact]

@@ -37,6 +37,17 @@ internal sealed class PlayerFolder : IDisposable
 
     public string ReadFile(string name) => File.ReadAllText(PathOf(name));
 
+    /// <summary>Makes the file store go through <paramref name="disk"/> from now on.</summary>
+    public FaultyDisk UseDisk(FaultyDisk disk)
+    {
+        Singleton<FileManager>.SetForTests(new FileManager(Root, disk));
+        return disk;
+    }
+
+    /// <summary>The names of the damaged copies kept aside, oldest first.</summary>
+    public string[] KeptAside(string name) =>
+        Directory.GetFileSystemEntries(Root, name + ".damaged-*").Select(p => Path.GetFileName(p)).Order(StringComparer.Ordinal).ToArray();
+
     /// <summary>A new player state loaded from this folder.</summary>
     public GameData Load()
     {

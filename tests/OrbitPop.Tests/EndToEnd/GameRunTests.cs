@@ -26,18 +26,20 @@ public sealed class GameRunTests : IDisposable
     private static string Summary(string output) =>
         Regex.Match(output, "^autoplay: levels_cleared=.*$", RegexOptions.Multiline).Value;
 
-    [Fact]
-    public void SeededAutoplayClearsTheFirstLevelsAndReplaysExactlyFromAFreshFolder()
+    [Theory]
+    [InlineData("expert", 3)]
+    [InlineData("novice", 2)]
+    public void SeededAutoplayClearsTheFirstLevelsAndReplaysExactlyFromAFreshFolder(string skill, int least_cleared)
     {
-        string[] args = { "--autoplay", "--seed", "1", "--frames", "20000" };
+        string[] args = { "--autoplay", skill, "--seed", "1", "--frames", "20000" };
         var (code1, out1) = RunHeadless(Folder("a"), args);
         var (code2, out2) = RunHeadless(Folder("b"), args);
 
         Assert.Equal(0, code1);
         Assert.Equal(0, code2);
-        var summary = Regex.Match(Summary(out1), @"levels_cleared=(\d+) failures=\d+ score=\d+ coins=\d+ frames=20000 errors=0$");
+        var summary = Regex.Match(Summary(out1), @"levels_cleared=(\d+) failures=\d+ score=\d+ coins=\d+ frames=20000 errors=0 first_failure_level=\d+$");
         Assert.True(summary.Success, "no clean summary in:\n" + out1);
-        Assert.True(int.Parse(summary.Groups[1].Value) >= 3, Summary(out1));
+        Assert.True(int.Parse(summary.Groups[1].Value) >= least_cleared, Summary(out1));
         Assert.Equal(Summary(out1), Summary(out2));
     }
 

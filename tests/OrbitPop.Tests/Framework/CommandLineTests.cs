@@ -9,9 +9,12 @@ public class CommandLineTests
         {
             "--frames", "300", "--dt", "0.02", "--autoplay", "--seed", "7", "--data-dir", "/tmp/x",
             "--language", "22", "--screenshot", "s.png", "--gallery", "--trace-signals",
+            "--ads", "nofill",
         });
         Assert.True(!c.Headless && c.Autoplay && c.Gallery && c.TraceSignals);
         Assert.Equal((300, 0.02f, 7, "/tmp/x", 22, "s.png"), (c.Frames!.Value, c.Dt, c.Seed!.Value, c.DataDir, c.Language!.Value, c.Screenshot));
+        Assert.Equal(OrbitPop.Platform.Ads.AdFillMode.NoFill, c.Ads);
+        Assert.Equal(OrbitPop.Platform.Ads.AdFillMode.Fill, OrbitPop.CommandLine.Parse(Array.Empty<string>()).Ads);
     }
 
     [Fact]
@@ -25,6 +28,21 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("expert", "--autoplay")]
+    [InlineData("expert", "--autoplay", "expert")]
+    [InlineData("novice", "--autoplay", "novice", "--seed", "3")]
+    [InlineData("expert", "--autoplay", "--seed", "3")]
+    [InlineData("expert", "--seed", "3")]
+    public void TheBotsSkillIsAnOptionalWordAfterAutoplay(string skill, params string[] args)
+    {
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.Same(AutoplaySkill.Named(skill), c.Skill);
+        Assert.Equal(args.Contains("--autoplay"), c.Autoplay);
+        if (args.Contains("--seed")) Assert.Equal(3, c.Seed);
+    }
+
+    [Theory]
+    [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]
@@ -32,8 +50,9 @@ public class CommandLineTests
     [InlineData("--dt takes a positive number of seconds, not 'NaN'", "--frames", "5", "--dt", "NaN")]
     [InlineData("--screenshot needs the window: leave out --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--ads takes fill, nofill or fail, not 'Fill'", "--ads", "Fill")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
-    [InlineData("--replay takes only --headless and --speed; the rest comes from the recording, not --seed", "--replay", "r.oprec", "--seed", "3")]
+    [InlineData("--replay takes only --headless, --speed and --frame-stats; the rest comes from the recording, not --seed", "--replay", "r.oprec", "--seed", "3")]
     [InlineData("--speed goes with --replay FILE", "--speed", "2")]
     [InlineData("--speed takes a positive factor, not '0'", "--replay", "r.oprec", "--speed", "0")]
     [InlineData("--record needs a file name", "--record", "")]

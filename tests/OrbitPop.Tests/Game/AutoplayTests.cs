@@ -5,19 +5,15 @@ namespace OrbitPop.Tests.Game;
 
 public class AutoplayTests
 {
+    private static readonly Regex s_summary = new(@"^autoplay: levels_cleared=(\d+) failures=(\d+) score=(\d+) coins=(\d+) frames=(\d+) errors=(\d+) first_failure_level=(\d+)$");
+
     [Fact]
     public void TheBotClearsLevelsFromAFreshFolderAndSumsUpWhenTheRunEnds()
     {
         using var scene = new GameScene();
-        var output = new StringWriter();
-        new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = scene.Input, m_report = new AutoplayReport(output) });
-        scene.Step(60 * 120);
-        scene.Engine.Quit();
+        var (lines, summary) = Play(scene, AutoplaySkill.Expert, 60 * 120, _ => { });
 
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var levels = lines.Where(l => l.StartsWith("autoplay: level=")).ToList();
-        var summary = Regex.Match(lines[^1], @"^autoplay: levels_cleared=(\d+) failures=(\d+) score=(\d+) coins=(\d+) frames=(\d+) errors=(\d+)$");
-        Assert.True(summary.Success, lines[^1]);
         int cleared = int.Parse(summary.Groups[1].Value), failures = int.Parse(summary.Groups[2].Value);
         Assert.True(cleared >= 2, string.Join("\n", lines));
         Assert.Equal(cleared + failures, levels.Count);
@@ -25,6 +21,51 @@ public class AutoplayTests
         Assert.Equal(scene.Data.m_current_level, cleared + 1);
         Assert.Equal((int)scene.Data.m_coin_sum, int.Parse(summary.Groups[4].Value));
         Assert.Equal(Time.FrameCount, int.Parse(summary.Groups[5].Value));
-        Assert.True(scene.Data.m_coin_sum > 100f);
+        string? lost = levels.FirstOrDefault(l => l.Contains(" result=failed "));
+        Assert.Equal(lost == null ? "0" : Regex.Match(lost, @"level=(\d+)").Groups[1].Value, summary.Groups[7].Value);
+        // Between games the coins went into upgrades.
+        Assert.True(scene.Data.m_speed_level + scene.Data.m_power_level + scene.Data.m_coin_level > 3, string.Join("\n", lines));
+    }
+
+    [Fact]
+    public void TheNovicesFingerIsSlowerThanTheExpertsAndLetsGoNowAndThen()
+    {
+        foreach (AutoplaySkill skill in new[] { AutoplaySkill.Novice, AutoplaySkill.Expert })
+        {
+            using var scene = new GameScene();
+            float fastest = 0f, last_x = 0f;
+            int lifts = 0;
+            bool was_down = false;
+            var (lines, summary) = Play(scene, skill, 60 * 120, s =>
+            {
+                bool playing = s.Game.m_state == global::Game.State.Game;
+                bool down = s.InputSurface.m_current_point_id != 0;
+                if (playing && was_down && down) fastest = MathF.Max(fastest, MathF.Abs(s.InputSurface.m_last_point.X - last_x));
+                if (playing && was_down && !down) lifts++;
+                was_down = down;
+                last_x = s.InputSurface.m_last_point.X;
+            });
+            Assert.InRange(fastest, skill.FingerSpeed * GameScene.Dt * 0.5f, skill.FingerSpeed * GameScene.Dt * 1.01f);
+            int games = int.Parse(summary.Groups[1].Value) + int.Parse(summary.Groups[2].Value);
+            Assert.True(games >= 2, string.Join("\n", lines));
+            // Only the novice lets go while a game is on.
+            Assert.Equal(skill == AutoplaySkill.Novice, lifts > 0);
+        }
+    }
+
+    private static (string[] Lines, Match Summary) Play(GameScene scene, AutoplaySkill skill, int frames, Action<GameScene> each_frame)
+    {
+        var output = new StringWriter();
+        new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = scene.Input, m_report = new AutoplayReport(output), m_skill = skill, m_random = new Random(3) });
+        for (int i = 0; i < frames; i++)
+        {
+            scene.Step();
+            each_frame(scene);
+        }
+        scene.Engine.Quit();
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Match summary = s_summary.Match(lines[^1]);
+        Assert.True(summary.Success, lines[^1]);
+        return (lines, summary);
     }
 }

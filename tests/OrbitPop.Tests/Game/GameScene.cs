@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using ModuleSDK;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Audio;
 using OrbitPop.Tests.Config;
@@ -17,13 +19,14 @@ namespace OrbitPop.Tests.Game;
 /// The gameplay scene headless: DATA, UI and GAME modules with a recorder of GAME signals, the
 /// stage, the catalogue with the real templates and art, trigger physics, a settable clock that
 /// advances with each frame, and a recording SDK agent. Tables come from the packaged document,
-/// changed by the test where it says so.
+/// changed by the test where it says so. Given an ad SDK, the real AD module runs over it (a
+/// simulated network is stepped every frame, as the host does) and the recorder takes another id.
 /// </summary>
 internal sealed class GameScene : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    private static readonly Lazy<BakedArt> s_art = new(() => ArtBaker.Bake(new HeadlessTextureFactory()));
+    private static readonly Lazy<BakedArt> s_art = new(() => ArtCatalogue.Bake(new HeadlessTextureFactory()));
 
     public readonly PlayerFolder Folder = new();
     public readonly OrbitPop.Engine.Engine Engine;
@@ -35,7 +38,7 @@ internal sealed class GameScene : IDisposable
     public readonly AudioManager Audio;
     public readonly InputManager InputSurface;
 
-    public GameScene(Action<JsonObject>? configure = null, int seed = 1234)
+    public GameScene(Action<JsonObject>? configure = null, int seed = 1234, IRewardedAdSdk? ads = null)
     {
         ResetSingletons();
         if (configure != null) LoadTables(configure);
@@ -60,7 +63,10 @@ internal sealed class GameScene : IDisposable
         app.AddModule(DataModule.Instance());
         app.AddModule(UIModule.Instance());
         app.AddModule(GameModule.Instance());
-        app.AddModule(new RecordingModule(MID.AD, RecordGameSignals));
+        if (ads is SimulatedAdNetwork network) AdNetworkSystem.Install(Engine, network);
+        else if (ads != null) Engine.SetService(ads);
+        if (ads != null) app.AddModule(ADModule.Instance());
+        app.AddModule(new RecordingModule(ads != null ? MID.CONFIG : MID.AD, RecordGameSignals));
         app.AddModule(app);
         app.Start();
         new SceneObject("Modules").AddComponent<ModuleRunner>();
@@ -197,6 +203,8 @@ internal sealed class GameScene : IDisposable
         UIModule.ResetForTests();
         GameModule.ResetForTests();
         DataModule.ResetForTests();
+        ADModule.ResetForTests();
+        RewardController.ResetForTests();
         Singleton<global::Game>.ResetForTests();
         Singleton<BulletPool>.ResetForTests();
         ResourcesCenter.ResetForTests();

@@ -38,7 +38,7 @@ public class GameStateTests
     }
 
     [Fact]
-    public void TheLastLevelIsReplayedAndReportsItselfAsNextLevel()
+    public void TheLastLevelIsReplayedReportsItselfAsNextLevelAndIsReportedAsTheLevelCleared()
     {
         using var scene = new GameScene(TwoQuickLevels);
         scene.Data.m_current_level = 2;
@@ -50,7 +50,8 @@ public class GameStateTests
         Assert.True(scene.StepUntil(() => scene.Game.m_state == global::Game.State.LevelFinish));
         scene.Step();
         Assert.Equal(2, scene.Data.m_current_level);
-        Assert.Equal("1", scene.Sdk.CallsNamed("finishLevel").Single().Arg<string>(0));
+        Assert.Equal(2, scene.Game.m_finished_level);
+        Assert.Equal("2", scene.Sdk.CallsNamed("finishLevel").Single().Arg<string>(0));
         Assert.Equal(0, scene.Game.m_fail_number);
     }
 

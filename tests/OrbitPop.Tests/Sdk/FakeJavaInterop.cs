@@ -1,3 +1,5 @@
+using OrbitPop.Platform.Java;
+
 namespace OrbitPop.Tests.Sdk;
 
 /// <summary>

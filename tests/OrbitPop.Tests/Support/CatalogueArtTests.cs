@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Tests.Support;
@@ -11,7 +12,7 @@ public class CatalogueArtTests
         ResourcesCenter.ResetForTests();
         OrbitPop.Engine.Engine.Create();
         var center = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
-        CatalogueArt.Fill(center, ArtBaker.Bake(new HeadlessTextureFactory()));
+        CatalogueArt.Fill(center, ArtCatalogue.Bake(new HeadlessTextureFactory()));
 
         Assert.Equal("ball_green", center.m_sprites[(int)SpriteName.GreenBall].Name);
         Assert.Equal("ball_red", center.m_sprites[(int)SpriteName.RedBall].Name);

@@ -1,5 +1,6 @@
 using OrbitPop.Effects;
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Tests.Support;
@@ -81,7 +82,7 @@ public class ParticleEffectTests
     public void TemplatesComeInEffectOrderAndBuildFromTheBakedArt()
     {
         OrbitPop.Engine.Engine.Create();
-        var art = ArtBaker.Bake(new HeadlessTextureFactory());
+        var art = ArtCatalogue.Bake(new HeadlessTextureFactory());
         var all = new EffectTemplates(art.Get).All();
         Assert.Equal(Enum.GetNames<EffectName>(), all.Select(t => t().Name));
     }

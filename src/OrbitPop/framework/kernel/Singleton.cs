@@ -7,4 +7,7 @@ public static class Singleton<T> where T : class, new()
 
     /// <summary>Drops the instance so the next <see cref="Instance"/> builds a fresh one (tests only).</summary>
     internal static void ResetForTests() => s_instance = null;
+
+    /// <summary>Makes <paramref name="instance"/> the single instance (tests only).</summary>
+    internal static void SetForTests(T instance) => s_instance = instance;
 }

@@ -50,6 +50,7 @@ public sealed partial class Game
         m_finish_level_wait_time += delta_time;
         if (m_finish_level_wait_time < m_finish_level_wait_time_limit) return;
         GameData data = Data;
+        m_finished_level = data.m_current_level;
         if (data.m_current_level < LevelTable.Instance().m_data.Count)
         {
             data.m_current_level++;

@@ -45,6 +45,9 @@ public sealed partial class Game
     public int m_fail_number;
     public int m_fail_number_for_ad;
     public int m_max_ball_score;
+
+    /// <summary>The level cleared last; the current level does not say it on the table's last level, which does not advance.</summary>
+    public int m_finished_level;
     public State m_state = State.Ready;
 
     /// <summary>The game of this process.</summary>

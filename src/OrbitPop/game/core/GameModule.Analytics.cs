@@ -58,7 +58,7 @@ public sealed partial class GameModule
 
     private int ProcessSignalGameLevelFinish(Signal signal)
     {
-        ZoGameSdk.Agent.finishLevel(Text(Game.Data.m_current_level - 1), new Dictionary<string, string>());
+        ZoGameSdk.Agent.finishLevel(Text(Game.Instance().m_finished_level), new Dictionary<string, string>());
         Game.Instance().m_cannon.SetState(Cannon.State.Ready);
         return -1;
     }

@@ -6,6 +6,9 @@ public sealed partial class GameModule
     private int ProcessServiceStartGame(Param param)
     {
         Game game = Game.Instance();
+        // A revive belongs to the game that waits for it: one that arrives later must not start or clear another.
+        bool revive = param is GameHeader.StartGameParam { m_from_ui: GameHeader.StartGameParam.GUI.Revive };
+        if (revive != (game.m_state == Game.State.WaitRevive)) return 1;
         switch (game.m_state)
         {
             case Game.State.Ready:
@@ -21,7 +24,7 @@ public sealed partial class GameModule
                 EmitSignal(new GameHeader.GameRestartSignal(), false);
                 break;
             case Game.State.WaitRevive:
-                if (param is GameHeader.StartGameParam { m_from_ui: GameHeader.StartGameParam.GUI.Revive }) Revive(game);
+                Revive(game);
                 break;
         }
         return 1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>The coin counter in the top-left corner: a dark pill with the coin icon and the total.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>The home screen: the logo at the top and the start hint (a hand sweeping over the field) below it.</summary>

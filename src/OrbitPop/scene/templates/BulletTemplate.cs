@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>The Bullet template: its sprite, a box trigger on the "Bullet" layer and its controller.</summary>

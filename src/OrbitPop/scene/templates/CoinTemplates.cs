@@ -1,6 +1,7 @@
 using System;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>The Coin template (sprite, trigger, blink, controller) and the CoinTip that rises where one is collected.</summary>

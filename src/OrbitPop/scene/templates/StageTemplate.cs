@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>

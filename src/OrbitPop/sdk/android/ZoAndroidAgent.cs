@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Java;
 
 /// <summary>
 /// The agent of an Android build: each operation is one call of a method of the platform SDK's

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using OrbitPop.Engine;
+using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 namespace OrbitPop.Effects;

@@ -33,8 +33,9 @@ public sealed class TextTwinkleColor : Component
     {
         if (!m_enable || m_text_mesh == null) return;
         m_time += dt;
-        float t = System.Math.Clamp(m_time / m_interval, 0f, 1f);
+        float ratio = WidgetTime.Ratio(m_time, m_interval);
+        float t = System.Math.Clamp(ratio, 0f, 1f);
         m_text_mesh.Color = m_alter ? Color.Lerp(m_default_color, m_color, t) : Color.Lerp(m_color, m_default_color, t);
-        if (m_time / m_interval >= 1f) m_time = 0f;
+        if (ratio >= 1f) m_time = 0f;
     }
 }

@@ -1,0 +1,78 @@
+using System;
+using System.Text.Json;
+using OrbitPop.Engine;
+
+/// <summary>
+/// One of the two save files as found at load: missing, intact, or damaged with the first thing
+/// wrong with it. A damaged document still offers whatever of it parses.
+/// </summary>
+internal sealed class SaveCopy : IDisposable
+{
+    /// <summary>A save is a few hundred bytes; anything much larger is not one.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    private SaveCopy(string file) => File = file;
+
+    public string File { get; }
+
+    /// <summary>The file's bytes when they could be read.</summary>
+    public byte[]? Content { get; private set; }
+
+    /// <summary>The parsed object, when the file holds one.</summary>
+    public JsonDocument? Document { get; private set; }
+
+    /// <summary>What is wrong with the file, or null when it is missing or intact.</summary>
+    public string? Fault { get; private set; }
+
+    public bool Exists => Content != null || Fault != null;
+
+    public bool Intact => Document != null && Fault == null;
+
+    /// <summary>The document's "offline_time" when it reads, else 0.</summary>
+    public long OfflineTime { get; private set; }
+
+    public static SaveCopy Read(FileManager files, string file)
+    {
+        var copy = new SaveCopy(file);
+        copy.Content = files.ReadDocument(file, MaxBytes, out string? failure, out bool missing);
+        if (missing) Log.Warning("error " + failure);
+        else if (failure != null) copy.Fault = "unreadable: " + failure;
+        else copy.Judge();
+        return copy;
+    }
+
+    public void Dispose() => Document?.Dispose();
+
+    private void Judge()
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(Content);
+        }
+        catch (JsonException e)
+        {
+            Fault = Content!.Length == 0 ? "empty file" : "not JSON: " + FirstLine(e.Message);
+            return;
+        }
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            Fault = "a JSON " + document.RootElement.ValueKind + ", not an object";
+            document.Dispose();
+            return;
+        }
+        Document = document;
+        // A trial read on a spare state finds every value that does not read.
+        var trial = new GameData();
+        SaveReader.Findings found = SaveReader.Apply(document.RootElement, trial);
+        OfflineTime = trial.m_offline_time;
+        if (found.Faults.Count > 0)
+            Fault = found.Faults[0] + (found.Faults.Count > 1 ? " (and " + (found.Faults.Count - 1) + " more)" : "");
+    }
+
+    private static string FirstLine(string text)
+    {
+        int end = text.IndexOfAny(new[] { '\r', '\n' });
+        return end < 0 ? text : text[..end];
+    }
+}

@@ -1,0 +1,56 @@
+using System.Linq;
+using OrbitPop.Engine;
+
+/// <summary>
+/// Chooses what of the two save files to load. An intact file beats a damaged one whatever their
+/// stamps; of two intact files the newer "offline_time" wins, and on a tie the backup, which every
+/// save writes last. Only when neither is intact is each read for what it holds, the older first so
+/// that the newer one's readable values win. A damaged file is kept aside before the next save
+/// replaces it, and named in one warning.
+/// </summary>
+internal static class SaveLoader
+{
+    public static void Load(GameData data)
+    {
+        FileManager files = FileManager.Instance();
+        using SaveCopy main = SaveCopy.Read(files, GameData.SaveFile);
+        using SaveCopy backup = SaveCopy.Read(files, GameData.BackupFile);
+        SaveCopy? chosen = Choose(main, backup);
+        foreach (SaveCopy damaged in new[] { main, backup }.Where(c => c.Fault != null))
+            Report(files, damaged, chosen);
+
+        if (chosen != null)
+        {
+            LogClamps(SaveReader.Apply(chosen.Document!.RootElement, data));
+            return;
+        }
+        foreach (SaveCopy copy in new[] { main, backup }.Where(c => c.Document != null).OrderBy(c => c.OfflineTime))
+            LogClamps(SaveReader.Apply(copy.Document!.RootElement, data));
+    }
+
+    private static SaveCopy? Choose(SaveCopy main, SaveCopy backup)
+    {
+        if (!main.Intact) return backup.Intact ? backup : null;
+        if (!backup.Intact) return main;
+        if (main.OfflineTime == backup.OfflineTime) return backup;
+        SaveCopy newer = main.OfflineTime > backup.OfflineTime ? main : backup;
+        SaveCopy older = newer == main ? backup : main;
+        Log.Warning("save: " + newer.File + " is newer than " + older.File + "; loading it");
+        return newer;
+    }
+
+    private static void Report(FileManager files, SaveCopy damaged, SaveCopy? chosen)
+    {
+        string? kept = files.KeepAside(damaged.File, damaged.Content, NetworkClock.LocalNow());
+        string outcome = chosen != null ? "loading " + chosen.File
+            : damaged.Document != null ? "no intact copy; loading what of it reads"
+            : "no intact copy";
+        Log.Warning("save: " + damaged.File + " is damaged (" + damaged.Fault + "); " + outcome
+            + (kept != null ? "; kept as " + kept : "; it could not be kept aside"));
+    }
+
+    private static void LogClamps(SaveReader.Findings found)
+    {
+        foreach (string clamp in found.Clamps) Log.Warning("save: " + clamp);
+    }
+}

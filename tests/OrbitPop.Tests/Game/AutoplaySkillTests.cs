@@ -1,0 +1,98 @@
+namespace OrbitPop.Tests.Game;
+
+/// <summary>The parts of the bot that give it a person's limits: a late eye, a wandering hand, a report of its first loss.</summary>
+public class AutoplaySkillTests
+{
+    private const float Dt = 1f / 60f;
+
+    [Theory]
+    [InlineData(0f, 10)]
+    [InlineData(0.25f, 10 - 15)]
+    [InlineData(0.1f, 10 - 6)]
+    public void TheEyeRecallsWhatItSawADelayAgo(float delay, int expected_frame)
+    {
+        var eye = new DelayedAim();
+        Assert.Null(eye.Recall(0f, delay));
+        float? recalled = null;
+        for (int frame = 0; frame <= 10; frame++)
+        {
+            eye.See(frame * Dt, frame);
+            recalled = eye.Recall(frame * Dt, delay);
+        }
+        Assert.Equal(expected_frame < 0 ? null : expected_frame, recalled);
+    }
+
+    [Fact]
+    public void TheEyeRemembersThatNothingWasThereAndForgetsBetweenGames()
+    {
+        var eye = new DelayedAim();
+        eye.See(0f, 3f);
+        eye.See(Dt, null);
+        Assert.Null(eye.Recall(Dt, 0f));
+        eye.See(2 * Dt, 5f);
+        eye.Clear();
+        Assert.Null(eye.Recall(10f, 0f));
+    }
+
+    [Fact]
+    public void TheExpertsHandAimsTrueAndNeverLetsGo()
+    {
+        var hand = new AutoplayHand(AutoplaySkill.Expert, new Random(1));
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            Assert.Equal(1.25f, hand.Aim(1.25f, Dt));
+            Assert.False(hand.Lifts(Dt));
+        }
+    }
+
+    [Fact]
+    public void TheNovicesHandStraysWithinItsNoiseAndLiftsWithinItsHoldTimes()
+    {
+        AutoplaySkill skill = AutoplaySkill.Novice;
+        var hand = new AutoplayHand(skill, new Random(7));
+        var holds = new List<float>();
+        var lifts = new List<float>();
+        var errors = new HashSet<float>();
+        float held = 0f;
+        for (int i = 0; i < 60 * 600; i++)
+        {
+            float error = hand.Aim(0f, Dt);
+            Assert.InRange(error, -skill.AimNoise, skill.AimNoise);
+            errors.Add(error);
+            held += Dt;
+            if (!hand.Lifts(Dt)) continue;
+            holds.Add(held);
+            float lifted = Dt;
+            while (!hand.Presses(Dt)) lifted += Dt;
+            lifts.Add(lifted);
+            held = 0f;
+        }
+        Assert.True(holds.Count > 600 / skill.HoldMax, $"{holds.Count} holds in ten minutes");
+        Assert.All(holds, h => Assert.InRange(h, skill.HoldMin, skill.HoldMax + Dt));
+        Assert.All(lifts, l => Assert.InRange(l, skill.LiftMin, skill.LiftMax + Dt));
+        Assert.True(errors.Count > 20, "the aim error is redrawn now and then");
+    }
+
+    [Theory]
+    [InlineData("cleared cleared cleared", 0)]
+    [InlineData("cleared failed cleared failed", 2)]
+    [InlineData("failed cleared", 1)]
+    public void TheSummaryNamesTheLevelOfTheFirstGameLost(string results, int first_failure)
+    {
+        var output = new StringWriter();
+        var report = new AutoplayReport(output);
+        var data = new GameData { m_coin_sum = 41.7f, m_speed_level = 3, m_power_level = 2, m_coin_level = 4 };
+        int level = 1;
+        foreach (string result in results.Split(' '))
+        {
+            bool cleared = result == "cleared";
+            report.Earn(5.5f);
+            report.Level(level, cleared, 10, 100, 12.34f, data);
+            if (cleared) level++;
+        }
+        report.Summary(data, 500, 0);
+        string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("autoplay: level=1 result=" + results.Split(' ')[0] + " score=10 coins=41 frames=100 time=12.3 earned=5 fire_speed=3 fire_power=2 coin_value=4", lines[0]);
+        Assert.EndsWith($" coins=41 frames=500 errors=0 first_failure_level={first_failure}", lines[^1]);
+    }
+}
