@@ -31,6 +31,9 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
 
     public string Path => m_writer.Path;
 
+    /// <summary>Bytes written to disk so far.</summary>
+    public long Length => m_writer.Length;
+
     /// <summary>Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk now.</summary>
     public static SessionRecorder Start(Engine.Engine engine, string path, int seed, string[] arguments)
     {
