@@ -20,12 +20,13 @@ public sealed class CommandLine
     public bool TraceSignals { get; private set; }
     public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
     public bool FrameStats { get; private set; }
+    public string? JavaBridge { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
         "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
-        "                [--trace-signals] [--frame-stats]";
+        "                [--trace-signals] [--frame-stats] [--java-bridge CLASSPATH]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -54,6 +55,7 @@ public sealed class CommandLine
                 case "--trace-signals": c.TraceSignals = true; break;
                 case "--ads": c.Ads = AdMode(a, Value()); break;
                 case "--frame-stats": c.FrameStats = true; break;
+                case "--java-bridge": c.JavaBridge = Value(); break;
                 case "-h" or "--help": c.Help = true; break;
                 default: throw new ArgumentException("unknown option " + a);
             }

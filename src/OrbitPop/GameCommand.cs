@@ -4,6 +4,7 @@ using OrbitPop.Platform;
 using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Diagnostics;
+using OrbitPop.Platform.Java;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Window;
 
@@ -15,6 +16,8 @@ internal static class GameCommand
     public static int Run(CommandLine options)
     {
         if (options.Seed != null) GameRandom.Seed(options.Seed.Value);
+        // The VM starts here, before anything is built, so a missing JDK ends the start at once.
+        if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
         var engine = Engine.Engine.Create();
         AppModule.Instance().TraceBatches = options.TraceSignals;
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
