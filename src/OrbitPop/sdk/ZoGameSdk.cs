@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using OrbitPop.Engine;
 using OrbitPop.Platform.Java;
 
 /// <summary>
@@ -9,6 +10,8 @@ public sealed class ZoGameSdk : ZoGameSdkIAgent
 {
     private static ZoGameSdk? _instance;
     private static IJavaInterop? s_javaBridge;
+
+    static ZoGameSdk() => ProcessState.OnReset(ResetForTests);
 
     private readonly ZoGameSdkIAgent _platformAgent;
 
