@@ -37,8 +37,7 @@ public sealed class JavaBridgeRunTests : IDisposable
     [Fact]
     public void WithoutAJdkTheJavaBridgeFlagEndsTheStartWithOneLine()
     {
-        var noJdk = new Dictionary<string, string> { ["JAVA_HOME"] = Path.Combine(_folder, "no-jdk"), ["LD_DEBUG"] = "" };
-        using var game = GameProcess.WithoutDisplay(noJdk, "--headless", "--frames", "5", "--data-dir", Path.Combine(_folder, "nojdk"), "--java-bridge", _folder);
+        using var game = GameProcess.WithoutDisplayRunning("OrbitPop.dll", ("JAVA_HOME", Path.Combine(_folder, "no-jdk")), "--headless", "--frames", "5", "--data-dir", Path.Combine(_folder, "nojdk"), "--java-bridge", _folder);
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromMinutes(2)));
         Assert.Contains("[error] no Java VM: no lib/server/libjvm.so under JAVA_HOME=", game.Output);
         Assert.DoesNotContain("   at ", game.Output);
@@ -46,8 +45,7 @@ public sealed class JavaBridgeRunTests : IDisposable
 
     private string Run(string name, string[] args)
     {
-        var trace = new Dictionary<string, string> { ["LD_DEBUG"] = "libs" };
-        using var game = GameProcess.WithoutDisplay(trace, ["--headless", "--data-dir", Path.Combine(_folder, name), .. args]);
+        using var game = GameProcess.WithoutDisplayRunning("OrbitPop.dll", ("LD_DEBUG", "libs"), ["--headless", "--data-dir", Path.Combine(_folder, name), .. args]);
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromMinutes(2)));
         return game.Output;
     }

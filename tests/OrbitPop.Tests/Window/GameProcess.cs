@@ -14,7 +14,7 @@ internal sealed class GameProcess : IDisposable
     {
     }
 
-    private GameProcess(bool onDisplay, string buildFolder, string[] args, IReadOnlyDictionary<string, string>? environment = null)
+    private GameProcess(bool onDisplay, string buildFolder, string[] args, string program = "OrbitPop.dll", (string name, string value)? variable = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,11 +22,11 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = buildFolder,
         };
-        start.ArgumentList.Add(Path.Combine(buildFolder, "OrbitPop.dll"));
+        start.ArgumentList.Add(Path.Combine(buildFolder, program));
+        if (variable is var (name, value)) start.Environment[name] = value;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (onDisplay) start.Environment["DISPLAY"] = DisplayServer.Display;
         else start.Environment.Remove("DISPLAY");
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         m_process = new Process { StartInfo = start };
         m_process.OutputDataReceived += (_, e) => Append(e.Data);
         m_process.ErrorDataReceived += (_, e) => Append(e.Data);
@@ -38,12 +38,12 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the program with no display at all (for --headless runs).</summary>
     public static GameProcess WithoutDisplay(params string[] args) => new(false, AppContext.BaseDirectory, args);
 
-    /// <summary>Starts the program with no display and these extra environment variables.</summary>
-    public static GameProcess WithoutDisplay(IReadOnlyDictionary<string, string> environment, params string[] args) =>
-        new(false, AppContext.BaseDirectory, args, environment);
-
     /// <summary>Starts a copy of the program kept in <paramref name="buildFolder"/>, with no display.</summary>
     public static GameProcess WithoutDisplayIn(string buildFolder, params string[] args) => new(false, buildFolder, args);
+
+    /// <summary>Starts another program of the build (a test build of the game), with no display and one more environment variable.</summary>
+    public static GameProcess WithoutDisplayRunning(string program, (string name, string value) variable, params string[] args) =>
+        new(false, AppContext.BaseDirectory, args, program, variable);
 
     public int Id => m_process.Id;
 
