@@ -83,6 +83,16 @@ public sealed class ReplayRunTests : IDisposable
     }
 
     [Fact]
+    public void ARecordingThatCannotBeWrittenStopsTheStartWithOneLine()
+    {
+        var (code, output) = Run("--headless", "--frames", "10", "--data-dir", In("data"), "--record", In("missing/run.oprec"));
+
+        Assert.Equal(1, code);
+        Assert.Contains("[error] cannot record to " + In("missing/run.oprec") + ": ", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
     public void ACrashReportNamesItsRecordingWhoseReplayCrashesTheSameWayAtTheSameFrame()
     {
         string recording = In("crash.oprec");
