@@ -120,6 +120,8 @@ public class UpgradePanelTests : IDisposable
         Assert.False(Shown(m_panel.m_speed_upgrade));
         Assert.True(m_panel.m_speed_btn!.Interactable);
 
+        // Closed early: no reward, so no redraw, and the tile still takes the free path.
+        m_ads.Closed();
         m_ads.HasVideo = true;
         m_panel.OnClickSpeedBtn();
         Assert.Equal(2, m_ads.Calls.Count(c => c.StartsWith("show")));
