@@ -73,15 +73,16 @@ public sealed class RaylibWindowHost
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new FramePacer(m_options.TargetFps);
-        Action pollInput = () =>
+        var close = new CloseRequestLatch(() => Raylib.WindowShouldClose());
+        Action pollInput = close.After(() =>
         {
             Raylib.PollInputEvents();
             input.Sample();
-        };
-        Action pollWindow = () => Raylib.PollInputEvents();
+        });
+        Action pollWindow = close.After(Raylib.PollInputEvents);
         int framesRun = 0;
         string? reason;
-        while ((reason = CloseReason(signals)) == null)
+        while ((reason = CloseReason(close, signals)) == null)
         {
             TrackWindowSize();
             lifecycle.SetMinimised(Raylib.IsWindowMinimized());
@@ -99,6 +100,7 @@ public sealed class RaylibWindowHost
             bool last = framesRun == frames;
             bool captured = !last || screenshot == null || ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
+            close.Check();
             stats?.EndFrame();
             if (framesRun == 1) LogFirstFrame();
             input.Sample();
@@ -119,9 +121,10 @@ public sealed class RaylibWindowHost
         Log.Info(FormattableString.Invariant($"first frame shown {(DateTime.Now - launch).TotalSeconds:F3} s after launch"));
     }
 
-    private static string? CloseReason(QuitSignals signals)
+    private static string? CloseReason(CloseRequestLatch close, QuitSignals signals)
     {
-        if (Raylib.WindowShouldClose()) return "window closed";
+        close.Check();
+        if (close.Requested) return "window closed";
         return signals.Reason;
     }
 
