@@ -12,6 +12,7 @@ public enum ComponentState { Created, Started, Destroyed }
 public abstract class Component
 {
     private bool m_enabled_self = true;
+    private Subscriptions? m_subscriptions;
 
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -67,6 +68,24 @@ public abstract class Component
 
     /// <summary>Runs when a collider of this object stops touching <paramref name="other"/>.</summary>
     public virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>
+    /// Subscribes now and unsubscribes when this component is destroyed (after its OnDestroy), pairs
+    /// undone newest first: <c>Subscribe(() => source.Changed += OnChanged, () => source.Changed -= OnChanged)</c>.
+    /// </summary>
+    public void Subscribe(Action subscribe, Action unsubscribe)
+    {
+        if (State == ComponentState.Destroyed)
+            throw new InvalidOperationException($"{GetType().Name} is destroyed; nothing would undo the subscription");
+        (m_subscriptions ??= new Subscriptions()).Add(subscribe, unsubscribe);
+    }
+
+    /// <summary>OnDestroy, then the undo of every subscription made through <see cref="Subscribe"/>.</summary>
+    internal void RunDestroy()
+    {
+        try { OnDestroy(); }
+        finally { m_subscriptions?.UndoAll(); }
+    }
 
     /// <summary>Starts a deferred routine owned by this component; it stops when the object is destroyed.</summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(routine, this);

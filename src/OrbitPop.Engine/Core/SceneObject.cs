@@ -109,7 +109,7 @@ public sealed class SceneObject
         if (component.IsLive) { component.IsLive = false; component.OnDisable(); }
         component.State = ComponentState.Destroyed;
         World.Unregister(component);
-        component.OnDestroy();
+        component.RunDestroy();
         World.RaiseComponentDestroyed(component);
     }
 
@@ -186,7 +186,7 @@ public sealed class SceneObject
         {
             c.State = ComponentState.Destroyed;
             World.Unregister(c);
-            c.OnDestroy();
+            c.RunDestroy();
         }
     }
 

@@ -7,17 +7,35 @@ namespace OrbitPop.Engine.UI;
 /// object is the first one at or above the hit graphic's object that has a pointer handler. It takes
 /// the down, and every drag and the release of that pointer go to it as well, wherever the pointer
 /// moves. Handlers that are disabled or inactive at the moment of an event do not receive it.
+/// It also keeps the open dialogs: one opening ends every held press (a held finger on the field
+/// stops firing under it), and Back closes the dialog opened last, or, with none open, goes to the
+/// game through <see cref="OnBack"/>.
 /// </summary>
 public sealed class UIInputSystem : IEngineSystem
 {
     private readonly Engine m_engine;
     private readonly List<PointerEvent> m_events = new();
     private readonly List<Press> m_presses = new();
+    private readonly List<Dialog> m_dialogs = new();
 
     public UIInputSystem(Engine engine) => m_engine = engine;
 
     /// <summary>When off, a pointer going down while another is held is ignored with all its later events.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>Back pressed while no dialog is open: the game's own answer (a pause panel).</summary>
+    public UIEvent OnBack { get; } = new();
+
+    /// <summary>The open dialog Back would close (opened last and not already closing), or null.</summary>
+    public Dialog? TopmostDialog
+    {
+        get
+        {
+            for (int i = m_dialogs.Count - 1; i >= 0; i--)
+                if (!m_dialogs[i].IsClosing) return m_dialogs[i];
+            return null;
+        }
+    }
 
     /// <summary>Adds the system to the engine's input stage and registers it as a service.</summary>
     public static UIInputSystem Install(Engine engine)
@@ -35,6 +53,34 @@ public sealed class UIInputSystem : IEngineSystem
         source.Drain(m_events);
         for (int i = 0; i < m_events.Count; i++) Route(m_events[i]);
         m_events.Clear();
+        for (int n = source.DrainBackPresses(); n > 0; n--) Back();
+    }
+
+    /// <summary>Ends every held press with a canceled release delivered to its target.</summary>
+    public void CancelPresses()
+    {
+        while (m_presses.Count > 0)
+        {
+            var press = m_presses[^1];
+            m_presses.RemoveAt(m_presses.Count - 1);
+            Deliver(press.Target, PointerPhase.Up, new PointerEventData(press.PointerId, press.Last, Vector2.Zero, press.PressPosition, null, Canceled: true));
+        }
+    }
+
+    internal void DialogOpened(Dialog dialog)
+    {
+        m_dialogs.Remove(dialog);
+        m_dialogs.Add(dialog);
+        CancelPresses();
+    }
+
+    internal void DialogClosed(Dialog dialog) => m_dialogs.Remove(dialog);
+
+    private void Back()
+    {
+        var dialog = TopmostDialog;
+        if (dialog != null) dialog.Close();
+        else OnBack.Invoke();
     }
 
     private void Route(in PointerEvent e)

@@ -1,8 +1,8 @@
 namespace OrbitPop.Platform.Java;
 
 /// <summary>
-/// The engine's Java interop as the Android agent needs it. On a device it wraps JNI; every
-/// handle it returns is a local reference that its user releases by disposing it.
+/// The engine's Java interop as the Android agent needs it (over JNI: <see cref="JniInterop"/>). Its user
+/// releases each handle by disposing it; handles made here belong to the calling thread.
 /// </summary>
 public interface IJavaInterop
 {

@@ -38,6 +38,8 @@ public sealed partial class ADModule : IModuleImpl
         }
         m_sdk.InitializeSdk(BuildSettings.AdInitUnitId);
         RewardController.Initialize(m_sdk);
+        // Not tied to any scene object: the module lives as long as the process, and the SDK may
+        // report its start long after Load. The test reset removes it.
         m_sdk.SdkInitialized += OnSdkInitializedEvent;
         return 1;
     }

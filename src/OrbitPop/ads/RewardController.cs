@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using OrbitPop.Engine;
 using OrbitPop.Platform.Ads;
 
 /// <summary>
@@ -16,6 +17,7 @@ public static partial class RewardController
     private static Param s_param = new();
     private static bool s_rewarded;
     private static IRewardedAdSdk? s_sdk;
+    private static readonly Subscriptions s_sdk_events = new();
 
     /// <summary>The latest request, load and load-failure times (local milliseconds), as event extras.</summary>
     public static IReadOnlyDictionary<string, string> ExtraParams => s_extra_params;
@@ -23,17 +25,17 @@ public static partial class RewardController
     /// <summary>Registers the ad unit with <paramref name="sdk"/> and subscribes to its events.</summary>
     public static void Initialize(IRewardedAdSdk sdk)
     {
-        Unsubscribe();
+        s_sdk_events.UndoAll();
         s_sdk = sdk;
         sdk.RegisterRewardedVideoUnits(new[] { s_reward });
-        sdk.RewardedVideoLoaded += OnRewardedVideoLoadedEvent;
-        sdk.RewardedVideoLoadFailed += OnRewardedVideoLoadFailedEvent;
-        sdk.RewardedVideoExpired += OnRewardedVideoExpiredEvent;
-        sdk.RewardedVideoShown += OnRewardedVideoShownEvent;
-        sdk.RewardedVideoClicked += OnRewardedVideoClickedEvent;
-        sdk.RewardedVideoReceivedReward += OnRewardedVideoReceivedRewardEvent;
-        sdk.RewardedVideoFailedToPlay += OnRewardedVideoFailedToPlayEvent;
-        sdk.RewardedVideoClosed += OnRewardedVideoClosedEvent;
+        s_sdk_events.Add(() => sdk.RewardedVideoLoaded += OnRewardedVideoLoadedEvent, () => sdk.RewardedVideoLoaded -= OnRewardedVideoLoadedEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoLoadFailed += OnRewardedVideoLoadFailedEvent, () => sdk.RewardedVideoLoadFailed -= OnRewardedVideoLoadFailedEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoExpired += OnRewardedVideoExpiredEvent, () => sdk.RewardedVideoExpired -= OnRewardedVideoExpiredEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoShown += OnRewardedVideoShownEvent, () => sdk.RewardedVideoShown -= OnRewardedVideoShownEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoClicked += OnRewardedVideoClickedEvent, () => sdk.RewardedVideoClicked -= OnRewardedVideoClickedEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoReceivedReward += OnRewardedVideoReceivedRewardEvent, () => sdk.RewardedVideoReceivedReward -= OnRewardedVideoReceivedRewardEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoFailedToPlay += OnRewardedVideoFailedToPlayEvent, () => sdk.RewardedVideoFailedToPlay -= OnRewardedVideoFailedToPlayEvent);
+        s_sdk_events.Add(() => sdk.RewardedVideoClosed += OnRewardedVideoClosedEvent, () => sdk.RewardedVideoClosed -= OnRewardedVideoClosedEvent);
     }
 
     /// <summary>Asks the SDK for a video when it has initialised and holds none.</summary>
@@ -64,25 +66,13 @@ public static partial class RewardController
     /// <summary>Forgets the SDK, the placement and the times (tests only).</summary>
     internal static void ResetForTests()
     {
-        Unsubscribe();
+        s_sdk_events.UndoAll();
         s_sdk = null;
         s_param = new Param();
         s_rewarded = false;
         s_extra_params.Clear();
     }
 
-    private static void Unsubscribe()
-    {
-        if (s_sdk is not { } sdk) return;
-        sdk.RewardedVideoLoaded -= OnRewardedVideoLoadedEvent;
-        sdk.RewardedVideoLoadFailed -= OnRewardedVideoLoadFailedEvent;
-        sdk.RewardedVideoExpired -= OnRewardedVideoExpiredEvent;
-        sdk.RewardedVideoShown -= OnRewardedVideoShownEvent;
-        sdk.RewardedVideoClicked -= OnRewardedVideoClickedEvent;
-        sdk.RewardedVideoReceivedReward -= OnRewardedVideoReceivedRewardEvent;
-        sdk.RewardedVideoFailedToPlay -= OnRewardedVideoFailedToPlayEvent;
-        sdk.RewardedVideoClosed -= OnRewardedVideoClosedEvent;
-    }
 
     private static void SetTime(string key) =>
         s_extra_params[key] = NetworkClock.GetLocalTime().ToString(System.Globalization.CultureInfo.InvariantCulture);

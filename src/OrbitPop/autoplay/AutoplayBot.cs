@@ -57,23 +57,12 @@ public sealed class AutoplayBot : Component
         m_hand = new AutoplayHand(m_skill, m_random);
         m_last_coins = Data().m_coin_sum;
         UIModule ui = UIModule.Instance();
-        ui.m_GameStartEvent += OnGameStart;
-        ui.m_GameLevelFinishEvent += OnLevelFinish;
-        ui.m_GameWaitReviveEvent += OnWaitRevive;
-        ui.m_GameOverEvent += OnGameOver;
-        ui.m_GameLevelEvent += OnLevel;
-        ui.m_GameScoreEvent += OnScore;
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule ui = UIModule.Instance();
-        ui.m_GameStartEvent -= OnGameStart;
-        ui.m_GameLevelFinishEvent -= OnLevelFinish;
-        ui.m_GameWaitReviveEvent -= OnWaitRevive;
-        ui.m_GameOverEvent -= OnGameOver;
-        ui.m_GameLevelEvent -= OnLevel;
-        ui.m_GameScoreEvent -= OnScore;
+        Subscribe(() => ui.m_GameStartEvent += OnGameStart, () => ui.m_GameStartEvent -= OnGameStart);
+        Subscribe(() => ui.m_GameLevelFinishEvent += OnLevelFinish, () => ui.m_GameLevelFinishEvent -= OnLevelFinish);
+        Subscribe(() => ui.m_GameWaitReviveEvent += OnWaitRevive, () => ui.m_GameWaitReviveEvent -= OnWaitRevive);
+        Subscribe(() => ui.m_GameOverEvent += OnGameOver, () => ui.m_GameOverEvent -= OnGameOver);
+        Subscribe(() => ui.m_GameLevelEvent += OnLevel, () => ui.m_GameLevelEvent -= OnLevel);
+        Subscribe(() => ui.m_GameScoreEvent += OnScore, () => ui.m_GameScoreEvent -= OnScore);
     }
 
     public override void OnApplicationQuit() => m_report.Summary(Data(), Time.FrameCount, Log.ErrorCount);

@@ -1,6 +1,7 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Art;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Audio;
 using OrbitPop.Platform.Text;
@@ -8,7 +9,8 @@ using OrbitPop.Platform.Text;
 /// <summary>
 /// The game's one scene, as an editor would hold it: text and sound services, the canvas with the
 /// play field's touch surface at the bottom and the home screen, HUD and coin counter above it, the
-/// catalogue, the stage, the audio manager and, last, the launcher that starts the modules.
+/// catalogue, the stage, the simulated video's overlay when the host runs the simulated ad network,
+/// the audio manager and, last, the launcher that starts the modules.
 /// </summary>
 public static class MainScene
 {
@@ -30,6 +32,7 @@ public static class MainScene
         field.Input.m_main_ui = HomeScreenLayout.Build(ui, canvas.SceneObject);
         HudLayout.Build(ui, canvas.SceneObject);
         CoinCounterLayout.Build(ui, canvas);
+        if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();

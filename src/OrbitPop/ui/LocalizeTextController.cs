@@ -12,12 +12,11 @@ public sealed class LocalizeTextController : Component
     public override void Awake()
     {
         m_text = GetComponent<TextLabel>();
-        UIModule.Instance().m_LanguageChangeEvent += OnChangeLanguage;
+        var ui = UIModule.Instance();
+        Subscribe(() => ui.m_LanguageChangeEvent += OnChangeLanguage, () => ui.m_LanguageChangeEvent -= OnChangeLanguage);
     }
 
     public override void Start() => OnChangeLanguage();
-
-    public override void OnDestroy() => UIModule.Instance().m_LanguageChangeEvent -= OnChangeLanguage;
 
     public void OnChangeLanguage()
     {

@@ -3,31 +3,32 @@ using ModuleSDK;
 
 /// <summary>
 /// The UI module: re-raises the broadcasts the interface cares about as in-process events and is the
-/// module in whose name panels post signals and call services. Events are C# delegates: subscribers run
-/// in subscription order, subscribing twice calls twice, and -= removes the most recent equal pair.
+/// module in whose name panels post signals and call services. The events are C# events, so a
+/// subscriber can only add or remove its own handler: subscribers run in subscription order,
+/// subscribing twice calls twice, and -= removes the most recent equal pair.
 /// </summary>
 public sealed partial class UIModule : IModuleImpl
 {
     private static UIModule? s_intance;
 
-    public Action<Param>? m_GetCoinIconWorldPosService;
-    public Action? m_GameStartEvent;
-    public Action? m_GameWaitReviveEvent;
-    public Action? m_GameOverEvent;
-    public Action? m_GameRestartEvent;
-    public Action? m_GameReviveEvent;
-    public Action<int, int>? m_GameLevelEvent;
-    public Action<float>? m_GameProgressEvent;
-    public Action<int>? m_GameScoreEvent;
-    public Action<int>? m_GameMaxScoreEvent;
-    public Action? m_GameLevelFinishEvent;
-    public Action? m_GameShakeCameraEvent;
-    public Action? m_GameGainCoinEvent;
-    public Action<UIHeader.UpgradeSignal.Type>? m_UpgradeEvent;
-    public Action<int>? m_DataOfflineCoinEvent;
-    public Action? m_RewardADReadyEvent;
-    public Action? m_LanguageChangeEvent;
-    public Action? m_UnlockCannonEvent;
+    public event Action<Param>? m_GetCoinIconWorldPosService;
+    public event Action? m_GameStartEvent;
+    public event Action? m_GameWaitReviveEvent;
+    public event Action? m_GameOverEvent;
+    public event Action? m_GameRestartEvent;
+    public event Action? m_GameReviveEvent;
+    public event Action<int, int>? m_GameLevelEvent;
+    public event Action<float>? m_GameProgressEvent;
+    public event Action<int>? m_GameScoreEvent;
+    public event Action<int>? m_GameMaxScoreEvent;
+    public event Action? m_GameLevelFinishEvent;
+    public event Action? m_GameShakeCameraEvent;
+    public event Action? m_GameGainCoinEvent;
+    public event Action<UIHeader.UpgradeSignal.Type>? m_UpgradeEvent;
+    public event Action<int>? m_DataOfflineCoinEvent;
+    public event Action? m_RewardADReadyEvent;
+    public event Action? m_LanguageChangeEvent;
+    public event Action? m_UnlockCannonEvent;
 
     public static UIModule Instance() => s_intance ??= new UIModule();
 

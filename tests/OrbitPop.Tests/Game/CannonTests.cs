@@ -1,5 +1,6 @@
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
 
 namespace OrbitPop.Tests.Game;
 
@@ -121,6 +122,34 @@ public class CannonTests
         Assert.Equal(Cannon.State.Fire, scene.Game.m_cannon.m_state);
         Assert.NotEmpty(Volleys(scene));
         Assert.Equal(2f, scene.Game.m_cannon.m_finger_x, 3);
+    }
+
+    [Fact]
+    public void ADialogOpeningUnderAHeldFingerStopsTheCannonAndTheFieldTakesNoPressUntilItCloses()
+    {
+        using var scene = new GameScene();
+        scene.Touch(PointerPhase.Down, 1f);
+        scene.Step(30);
+        scene.Touch(PointerPhase.Up, 1f);
+        scene.Touch(PointerPhase.Down, 2f);
+        scene.Step(5);
+        Assert.Equal(Cannon.State.Fire, scene.Game.m_cannon.m_state);
+
+        var dialog = DialogLayer.Create("Dialogs").AddDialog("language").SceneObject;
+        dialog.SetActive(true);
+        scene.Step(5);
+        Assert.Equal(Cannon.State.Ready, scene.Game.m_cannon.m_state);
+        scene.Touch(PointerPhase.Move, 0f);
+        scene.Touch(PointerPhase.Up, 0f);
+        scene.Touch(PointerPhase.Down, 0f);
+        scene.Step(30);
+        Assert.Equal((Cannon.State.Ready, false), (scene.Game.m_cannon.m_state, scene.Game.m_cannon.m_follow_finger));
+
+        scene.Touch(PointerPhase.Up, 0f);
+        dialog.SetActive(false);
+        scene.Touch(PointerPhase.Down, 0f);
+        scene.Step(5);
+        Assert.Equal(Cannon.State.Fire, scene.Game.m_cannon.m_state);
     }
 
     [Fact]

@@ -75,6 +75,9 @@ internal sealed class GameScene : IDisposable
 
     public global::Game Game => global::Game.Instance();
 
+    /// <summary>The baked art the scene's templates use, for tests that build panels over it.</summary>
+    public static BakedArt Art => s_art.Value;
+
     public GameData Data => DataModule.Instance().m_game_data;
 
     /// <summary>Runs frames of <see cref="Dt"/>; the local clock moves with them.</summary>

@@ -39,14 +39,14 @@ public class StageTests
     {
         using var scene = new GameScene(Tables.Levels((0, 3, 12, "1,0,0,0"), (0, 3, 12, "1,0,0,0")));
         var camera = scene.Camera.Transform;
-        UIModule.Instance().m_GameRestartEvent!.Invoke();
+        GameModule.Instance().EmitSignal(new GameHeader.GameRestartSignal(), true);
         scene.Step(60);
         Assert.Equal(0f, camera.LocalPosition.Y);
 
         scene.BeginLevel();
         scene.Step(60);
         Assert.Equal(Camera2DController.RaisedY, camera.LocalPosition.Y, 4);
-        UIModule.Instance().m_GameStartEvent!.Invoke();
+        GameModule.Instance().EmitSignal(new GameHeader.GameStartSignal(), true);
         scene.Step(10);
         Assert.Equal(Camera2DController.RaisedY, camera.LocalPosition.Y, 4);
 

@@ -81,4 +81,21 @@ public class CoinCounterTests
         Assert.Equal(-3.6f, request.m_world_pos.X, 3);
         Assert.Equal(6.4f, request.m_world_pos.Y, 3);
     }
+
+    [Fact]
+    public void ADestroyedCounterNoLongerAnswersWhereTheIconIs()
+    {
+        var (fx, counter, _) = Build(0f);
+        using var _ = fx;
+        new SceneObject("camera").AddComponent<Camera>().OrthographicSize = 6.4f;
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        counter.m_ui_camera = canvas;
+        counter.m_coin_icon = RectTransform.Create("icon", canvas.SceneObject).SceneObject;
+        counter.SceneObject.Destroy();
+        fx.Engine.Tick(1 / 60f);
+
+        var request = new UIHeader.GetCoinIconWorldPosParam { m_world_pos = new System.Numerics.Vector3(9f, 9f, 9f) };
+        Assert.Equal(1, fx.App.InvokeService(request));
+        Assert.Equal(new System.Numerics.Vector3(9f, 9f, 9f), request.m_world_pos);
+    }
 }

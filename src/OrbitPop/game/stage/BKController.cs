@@ -18,10 +18,9 @@ public sealed class BKController : Component
         Transform.LocalPosition = new System.Numerics.Vector3(0f, h * 0.5f - half_height, 0f);
         if (m_ground != null) Game.Instance().m_ground_y = m_ground.Transform.Position.Y;
         SetBkImage();
-        UIModule.Instance().m_GameStartEvent += OnStartGame;
+        var ui = UIModule.Instance();
+        Subscribe(() => ui.m_GameStartEvent += OnStartGame, () => ui.m_GameStartEvent -= OnStartGame);
     }
-
-    public override void OnDestroy() => UIModule.Instance().m_GameStartEvent -= OnStartGame;
 
     /// <summary>Shows the picture of the current level, taking the pictures in turn.</summary>
     public void SetBkImage()

@@ -25,19 +25,10 @@ public sealed class Camera2DController : Component
     public override void Start()
     {
         UIModule ui = UIModule.Instance();
-        ui.m_GameShakeCameraEvent += OnShake;
-        ui.m_GameStartEvent += OnStartGame;
-        ui.m_GameRestartEvent += OnRestartGame;
-        ui.m_GameLevelFinishEvent += OnRestartGame;
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule ui = UIModule.Instance();
-        ui.m_GameShakeCameraEvent -= OnShake;
-        ui.m_GameStartEvent -= OnStartGame;
-        ui.m_GameRestartEvent -= OnRestartGame;
-        ui.m_GameLevelFinishEvent -= OnRestartGame;
+        Subscribe(() => ui.m_GameShakeCameraEvent += OnShake, () => ui.m_GameShakeCameraEvent -= OnShake);
+        Subscribe(() => ui.m_GameStartEvent += OnStartGame, () => ui.m_GameStartEvent -= OnStartGame);
+        Subscribe(() => ui.m_GameRestartEvent += OnRestartGame, () => ui.m_GameRestartEvent -= OnRestartGame);
+        Subscribe(() => ui.m_GameLevelFinishEvent += OnRestartGame, () => ui.m_GameLevelFinishEvent -= OnRestartGame);
     }
 
     public void OnShake() => m_shake_tween?.DORestart();

@@ -24,18 +24,12 @@ public sealed class CoinPanelController : Component
     public override void Start()
     {
         var ui = UIModule.Instance();
-        ui.m_GetCoinIconWorldPosService += GetCoinIconWorldPosition;
-        ui.m_UpgradeEvent += OnUpgradeCount;
-        ui.m_GameGainCoinEvent += OnRefreshCoinCount;
+        Subscribe(() => ui.m_GetCoinIconWorldPosService += GetCoinIconWorldPosition, () => ui.m_GetCoinIconWorldPosService -= GetCoinIconWorldPosition);
+        Subscribe(() => ui.m_UpgradeEvent += OnUpgradeCount, () => ui.m_UpgradeEvent -= OnUpgradeCount);
+        Subscribe(() => ui.m_GameGainCoinEvent += OnRefreshCoinCount, () => ui.m_GameGainCoinEvent -= OnRefreshCoinCount);
         m_show_coin = m_show_target_coin = DataModule.Instance().m_game_data.m_coin_sum;
         m_show_time = 0f;
         Show();
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule.Instance().m_UpgradeEvent -= OnUpgradeCount;
-        UIModule.Instance().m_GameGainCoinEvent -= OnRefreshCoinCount;
     }
 
     public override void Update(float dt)

@@ -14,14 +14,9 @@ public sealed class MainPanelController : Component
     public override void Start()
     {
         m_buttons?.SetActive(true);
-        UIModule.Instance().m_GameStartEvent += OnGameStart;
-        UIModule.Instance().m_GameOverEvent += OnGameOver;
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule.Instance().m_GameStartEvent -= OnGameStart;
-        UIModule.Instance().m_GameOverEvent -= OnGameOver;
+        var ui = UIModule.Instance();
+        Subscribe(() => ui.m_GameStartEvent += OnGameStart, () => ui.m_GameStartEvent -= OnGameStart);
+        Subscribe(() => ui.m_GameOverEvent += OnGameOver, () => ui.m_GameOverEvent -= OnGameOver);
     }
 
     /// <summary>Asks GAME to start; the play-field input calls this on every touch-down.</summary>

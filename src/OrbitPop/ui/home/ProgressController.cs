@@ -16,25 +16,13 @@ public sealed class ProgressController : Component
         // Hidden until a game starts; the controller itself sits outside m_root so it keeps running.
         m_root?.SetActive(false);
         var ui = UIModule.Instance();
-        ui.m_GameStartEvent += OnStartGame;
-        ui.m_GameLevelEvent += OnGameLevel;
-        ui.m_GameProgressEvent += OnGameProgressRate;
-        ui.m_GameScoreEvent += OnGameScore;
-        ui.m_GameOverEvent += OnGameOverEvent;
-        ui.m_GameWaitReviveEvent += OnGameWaitReviveEvent;
-        ui.m_GameReviveEvent += OnGameReviveEvent;
-    }
-
-    public override void OnDestroy()
-    {
-        var ui = UIModule.Instance();
-        ui.m_GameStartEvent -= OnStartGame;
-        ui.m_GameLevelEvent -= OnGameLevel;
-        ui.m_GameProgressEvent -= OnGameProgressRate;
-        ui.m_GameScoreEvent -= OnGameScore;
-        ui.m_GameOverEvent -= OnGameOverEvent;
-        ui.m_GameWaitReviveEvent -= OnGameWaitReviveEvent;
-        ui.m_GameReviveEvent -= OnGameReviveEvent;
+        Subscribe(() => ui.m_GameStartEvent += OnStartGame, () => ui.m_GameStartEvent -= OnStartGame);
+        Subscribe(() => ui.m_GameLevelEvent += OnGameLevel, () => ui.m_GameLevelEvent -= OnGameLevel);
+        Subscribe(() => ui.m_GameProgressEvent += OnGameProgressRate, () => ui.m_GameProgressEvent -= OnGameProgressRate);
+        Subscribe(() => ui.m_GameScoreEvent += OnGameScore, () => ui.m_GameScoreEvent -= OnGameScore);
+        Subscribe(() => ui.m_GameOverEvent += OnGameOverEvent, () => ui.m_GameOverEvent -= OnGameOverEvent);
+        Subscribe(() => ui.m_GameWaitReviveEvent += OnGameWaitReviveEvent, () => ui.m_GameWaitReviveEvent -= OnGameWaitReviveEvent);
+        Subscribe(() => ui.m_GameReviveEvent += OnGameReviveEvent, () => ui.m_GameReviveEvent -= OnGameReviveEvent);
     }
 
     public void OnStartGame()
