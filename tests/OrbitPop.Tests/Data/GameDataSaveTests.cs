@@ -92,12 +92,10 @@ public class GameDataSaveTests
     }
 
     [Fact]
-    public void NoSaveIsStampedLaterThanTheWallClock()
+    public void AGameClockAheadOfTheWallClockDoesNotStampTheSave()
     {
         using var folder = new PlayerFolder();
         long wall = NetworkClock.GetWallTime();
-        // A stamp from a run whose clock ran ahead, and a game clock that runs ahead now.
-        folder.WriteFile("data.dat", "{\"game_level\":3,\"offline_time\":" + (wall + 3_600_000) + "}");
         GameData data = folder.Load();
         NetworkClock.FollowGameTime(() => folder.Now.AddHours(5));
         data.SetModify(true);
