@@ -1,10 +1,11 @@
 using System;
 using System.Numerics;
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
 
 /// <summary>
 /// A player made of code: it taps the field to start or continue, holds the finger down and follows
-/// the ball nearest to it, takes the skip path when the revive offer opens and spends its coins on
+/// the ball nearest to it, taps the revive panel's skip control and spends its coins on
 /// upgrades between games. It touches the game only through pointer events on the field and the
 /// requests a panel's button would send, and sees only what the screen shows (the balls, the events
 /// the panels hear). Its <see cref="AutoplaySkill"/> sets how late it sees and how well its hand follows.
@@ -39,6 +40,7 @@ public sealed class AutoplayBot : Component
     private float m_play_time;
     private bool m_hand_lifted;
     private float m_last_coins;
+    private RevivePanelController? m_revive_panel;
 
     /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
     public override void Awake()
@@ -56,6 +58,8 @@ public sealed class AutoplayBot : Component
     {
         m_hand = new AutoplayHand(m_skill, m_random);
         m_last_coins = Data().m_coin_sum;
+        foreach (Component c in Engine.Current.World.Components)
+            if (c is RevivePanelController panel) m_revive_panel = panel;
         UIModule ui = UIModule.Instance();
         Subscribe(() => ui.m_GameStartEvent += OnGameStart, () => ui.m_GameStartEvent -= OnGameStart);
         Subscribe(() => ui.m_GameLevelFinishEvent += OnLevelFinish, () => ui.m_GameLevelFinishEvent -= OnLevelFinish);
@@ -89,9 +93,7 @@ public sealed class AutoplayBot : Component
                 Play(dt);
                 break;
             case Phase.Skipping:
-                UIModule.Instance().CallService(new GameHeader.SkipReviveGameParam());
-                m_phase = Phase.Tapping;
-                m_wait = 1f;
+                Skip();
                 break;
         }
     }
@@ -123,6 +125,26 @@ public sealed class AutoplayBot : Component
         if (x == m_finger_x) return;
         m_finger_x = x;
         Push(PointerPhase.Move);
+    }
+
+    // The skip control shows at once, or when the revive countdown has run out.
+    private void Skip()
+    {
+        if (m_revive_panel is not { IsSkipOffered: true } panel) return;
+        Tap(panel.m_skip_btn!);
+        m_phase = Phase.Tapping;
+        m_wait = 1f;
+    }
+
+    /// <summary>A press and release on the centre of a control, as a finger taps it.</summary>
+    private void Tap(SceneObject control)
+    {
+        if (m_input == null || control.GetComponent<RectTransform>() is not { } rect) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWindowCorners(corners);
+        Vector2 centre = (corners[0] + corners[2]) * 0.5f;
+        m_input.Push(new PointerEvent(PointerPhase.Down, PointerId, centre));
+        m_input.Push(new PointerEvent(PointerPhase.Up, PointerId, centre));
     }
 
     private void LiftFinger()

@@ -72,15 +72,22 @@ public class VideoOverlayTests
         Assert.Equal(new[] { "freeupdate" }, f.Scene.Sdk.CallsNamed("reportAdRewarded").Select(c => c.Arg<string>(0)));
     }
 
-    [Fact]
-    public void ClosingBeforeTheCountdownEndsForfeitsTheReward()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingBeforeTheCountdownEndsForfeitsTheReward(bool byBack)
     {
         using var f = new Fixture();
         f.Scene.BeginLevel();
         f.Scene.LoseToWaitRevive();
         f.Watch(RewardPlacements.Revive);
         f.Scene.Step(120);
-        f.Click(f.Overlay.m_close_btn!.SceneObject);
+        if (byBack)
+        {
+            f.Scene.Input.PushBack();
+            f.Scene.Step();
+        }
+        else f.Click(f.Overlay.m_close_btn!.SceneObject);
         Assert.False(f.Showing);
         f.Scene.Step(400);
         Assert.Equal(State.Over, f.Scene.Game.m_state);

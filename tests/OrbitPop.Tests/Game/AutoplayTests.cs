@@ -56,6 +56,7 @@ public class AutoplayTests
     private static (string[] Lines, Match Summary) Play(GameScene scene, AutoplaySkill skill, int frames, Action<GameScene> each_frame)
     {
         var output = new StringWriter();
+        scene.AddGameEndPanels();
         new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = scene.Input, m_report = new AutoplayReport(output), m_skill = skill, m_random = new Random(3) });
         for (int i = 0; i < frames; i++)
         {

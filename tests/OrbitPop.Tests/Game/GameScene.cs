@@ -38,6 +38,8 @@ internal sealed class GameScene : IDisposable
     public readonly AudioManager Audio;
     public readonly InputManager InputSurface;
 
+    private readonly SceneObject m_canvas;
+
     public GameScene(Action<JsonObject>? configure = null, int seed = 1234, IRewardedAdSdk? ads = null)
     {
         ResetSingletons();
@@ -53,6 +55,7 @@ internal sealed class GameScene : IDisposable
         Audio.m_clips = new AudioClip?[] { Clip("fire", 0.5f), Clip("explosion", 0.3f) };
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
+        m_canvas = canvas;
         var home = new SceneObject("Home", canvas).AddComponent<MainPanelController>();
         var field = PlayField.Build(s_art.Value, canvas);
         field.Input.m_main_ui = home;
@@ -99,6 +102,14 @@ internal sealed class GameScene : IDisposable
             Step();
         }
         return done();
+    }
+
+    /// <summary>The panels that end a lost game, as the main scene lays them out.</summary>
+    public RevivePanelController AddGameEndPanels()
+    {
+        var panel = RevivePanelLayout.Build(new UiFactory(s_art.Value), m_canvas);
+        new SceneObject("GameOver").AddComponent<GameOverPanelController>();
+        return panel;
     }
 
     public int CallService(Param param) => UIModule.Instance().CallService(param);

@@ -5,8 +5,8 @@ using OrbitPop.Engine.UI;
 using OrbitPop.Platform.Ads;
 
 /// <summary>
-/// The simulated rewarded video: its own canvas above every other, a dark backdrop that takes every
-/// pointer, a "screen" with a ring that fills as the video plays, the countdown and hint under it, a
+/// The simulated rewarded video: a modal dialog on its own layer above every other, whose dark
+/// blocker takes every pointer (and ends a held one) and whose Back is its close control; a "screen" with a ring that fills as the video plays, the countdown and hint under it, a
 /// close control in the top corner and the reward control that appears when the countdown ends.
 /// </summary>
 public static class VideoOverlayLayout
@@ -18,15 +18,11 @@ public static class VideoOverlayLayout
 
     public static VideoOverlayController Build(UiFactory ui, SimulatedAdNetwork network)
     {
-        var layer = new SceneObject("VideoOverlay");
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
+        var layer = DialogLayer.Create("VideoOverlay", SortingOrder).SceneObject;
         var controller = layer.AddComponent(new VideoOverlayController { m_network = network });
-
-        var root = UiFactory.Fill("VideoRoot", layer).SceneObject;
+        var root = layer.GetComponent<DialogLayer>()!.AddDialog("VideoRoot", Backdrop).SceneObject;
+        root.GetComponent<Dialog>()!.OnBackPressed = controller.Close;
         controller.m_root = root;
-        var backdrop = ui.Dress(UiFactory.Fill("Backdrop", root).SceneObject, ArtNames.White);
-        backdrop.Color = Backdrop;
-        backdrop.RaycastTarget = true;
 
         var screen = ui.Image("Screen", root, ArtNames.PanelDark, UiFactory.Center, new Vector2(0f, 170f), new Vector2(640f, 400f)).SceneObject;
         ui.Image("RingBack", screen, ArtNames.RingBack, UiFactory.Center, Vector2.Zero, new Vector2(220f, 220f));

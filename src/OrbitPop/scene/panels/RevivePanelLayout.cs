@@ -1,0 +1,55 @@
+using System.Numerics;
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Art;
+using OrbitPop.Platform.Art;
+
+/// <summary>
+/// The second-chance panel over a dimmed field: the title, the level and its progress, the score and
+/// the best score, the countdown ring around the revive button, and the skip control below the card.
+/// </summary>
+public static class RevivePanelLayout
+{
+    private const int VideoIcon = 1;
+
+    public static RevivePanelController Build(UiFactory ui, SceneObject canvas)
+    {
+        var holder = UiFactory.Fill("RevivePanel", canvas).SceneObject;
+        var root = PanelParts.Dimmer(ui, "ReviveRoot", holder);
+        // Built inactive-ready: the controller hides the root when it is created.
+        var panel = holder.AddComponent(new RevivePanelController { m_root = root });
+
+        var card = PanelParts.Card(ui, root, new Vector2(0f, 60f), new Vector2(640f, 820f));
+        PanelParts.CardLabel("Title", card, UiFactory.Top, new Vector2(0f, -40f), new Vector2(560f, 80f), 52f, "id_revive_title");
+
+        var row = LevelProgressRow.Build(ui, card, 134f, 340f);
+        panel.m_progress_slider = row.Slider;
+        panel.m_current_level = row.CurrentLevel;
+        panel.m_next_level = row.NextLevel;
+
+        PanelParts.CardLabel("ScoreCaption", card, UiFactory.Top, new Vector2(0f, -222f), new Vector2(500f, 46f), 32f, "id_revive_score");
+        panel.m_score_number = UiFactory.Label("Score", card, UiFactory.Top, new Vector2(0f, -266f), new Vector2(520f, 90f), 72f);
+        // Formatted by the panel with the best score, so it is not a plain localised label.
+        panel.m_max_score_text = PanelParts.CardLabel("BestScore", card, UiFactory.Top, new Vector2(0f, -356f), new Vector2(540f, 50f), 32f, null);
+
+        ui.Image("RingBack", card, ArtNames.RingBack, UiFactory.Bottom, new Vector2(0f, 90f), new Vector2(300f, 300f));
+        var ring = ui.Image("Ring", card, ArtNames.Ring, UiFactory.Bottom, new Vector2(0f, 90f), new Vector2(300f, 300f));
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = FillOrigin.Top;
+        panel.m_progress = ring.SceneObject.AddComponent<CircleProgressCtrl>();
+
+        var revive = PanelParts.TextButton(ui, "ReviveButton", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 170f),
+            new Vector2(170f, 140f), "id_revive_revive", 34f, panel.OnClickReviveBtn);
+        ui.Image("Video", revive.SceneObject, ArtNames.Icons[VideoIcon], UiFactory.Top, new Vector2(0f, -10f), new Vector2(56f, 56f));
+        var caption = revive.SceneObject.Find("Caption")!.GetComponent<RectTransform>()!;
+        caption.AnchoredPosition = new Vector2(0f, -22f);
+        caption.SizeDelta = new Vector2(160f, 60f);
+        panel.m_revive_btn = revive.SceneObject;
+
+        var skip = PanelParts.TextButton(ui, "SkipButton", root, ArtNames.Buttons[5], UiFactory.Center, new Vector2(0f, -470f),
+            new Vector2(420f, 100f), "id_revive_skip", 38f, panel.OnClickSkipBtn);
+        panel.m_skip_btn = skip.SceneObject;
+        return panel;
+    }
+}
