@@ -20,16 +20,28 @@ internal sealed class BareLoop
         m_hud = hud;
     }
 
+    /// <summary>Quads the last frame drew.</summary>
+    public int Quads { get; private set; }
+
+    /// <summary>Window pixels the last frame's quads cover (overlaps counted each time).</summary>
+    public double Pixels { get; private set; }
+
     /// <summary>One frame; call between BeginDrawing and EndDrawing.</summary>
     public void Frame(float dt)
     {
         var s = m_simulation;
         s.Step(dt);
+        Quads = 0;
+        Pixels = 0;
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode(0, 0, 540, 960);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var background = m_content.Background;
+        // The background is opaque: like the engine, draw it without blending.
+        Rlgl.DisableColorBlend();
         Draw(background.Texture, Source(background), new Vector2(0f, background.Size.Y / 2f - BusySimulation.HalfHeight), background.Size, 0f, 0f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         for (int i = 0; i < BusySimulation.Count; i++)
         {
             var kind = s.Kind[i];
@@ -52,18 +64,26 @@ internal sealed class BareLoop
             var tint = new Color((byte)(c.R * c.A * 255), (byte)(c.G * c.A * 255), (byte)(c.B * c.A * 255), (byte)(c.A * 255));
             Raylib.DrawTexturePro(Gpu(q.Texture), new Rectangle(q.Source.X, q.Source.Y, q.Source.Z, q.Source.W),
                 new Rectangle(q.Dest.X, q.Dest.Y, q.Dest.Z, q.Dest.W), Vector2.Zero, 0f, tint);
+            Count(q.Dest.Z, q.Dest.W);
         }
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
     }
 
-    private static void Draw(Texture texture, Rectangle source, Vector2 world, Vector2 worldSize, float spinDegrees, float turnDegrees)
+    private void Count(float width, float height)
+    {
+        Quads++;
+        Pixels += Math.Abs(width * height);
+    }
+
+    private void Draw(Texture texture, Rectangle source, Vector2 world, Vector2 worldSize, float spinDegrees, float turnDegrees)
     {
         float squash = MathF.Cos(spinDegrees * MathF.PI / 180f);
         float w = worldSize.X * PixelsPerUnit * MathF.Abs(squash), h = worldSize.Y * PixelsPerUnit;
         if (squash < 0f) source.Width = -source.Width;
         var dest = new Rectangle(CentreX + world.X * PixelsPerUnit, CentreY - world.Y * PixelsPerUnit, w, h);
         Raylib.DrawTexturePro(Gpu(texture), source, dest, new Vector2(w / 2f, h / 2f), -turnDegrees, Color.White);
+        Count(w, h);
     }
 
     private static Rectangle Source(Sprite sprite) => new(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);

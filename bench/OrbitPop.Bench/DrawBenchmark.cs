@@ -64,6 +64,7 @@ public sealed class DrawBenchmark : IBenchmark
         output.WriteLine($"engine / bare, wall:  median {engineStats.Wall.Median / bareStats.Wall.Median:F2}x   p99 {engineStats.Wall.P99 / bareStats.Wall.P99:F2}x");
         output.WriteLine($"engine / bare, CPU:   median {engineStats.Cpu.Median / bareStats.Cpu.Median:F2}x   p99 {engineStats.Cpu.P99 / bareStats.Cpu.P99:F2}x");
 
+        output.WriteLine($"last frame drawn: engine {engineLoop.List.VertexCount / 6} quads covering {DrawnArea.Pixels(engineLoop.List):F0} px, bare {bareLoop.Quads} quads covering {bareLoop.Pixels:F0} px");
         output.WriteLine($"managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes, bare {bareStats.AllocatedBytes / bareStats.Frames} bytes");
         output.WriteLine($"engine tick, mean per frame: {engineLoop.TickTime.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms, of which rlgl submission {engineLoop.Submission.Total.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms (warm-up included)");
     }

@@ -15,6 +15,13 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Paints <see cref="BackgroundColor"/> as a blended quad over what is already there; otherwise
+    /// (the default) the field is cleared to it, which costs the GPU no drawn pixels. A translucent
+    /// colour needs blending, so it is always painted.
+    /// </summary>
+    public bool FillsBackground { get; set; }
+
     /// <summary>Half the visible width in world units.</summary>
     public float HalfWidth => OrthographicSize * Screen.FieldAspect;
 

@@ -18,16 +18,19 @@ public struct DrawVertex
 }
 
 /// <summary>
-/// One frame's geometry in draw order: textured triangles grouped into runs that share a texture,
-/// so a backend submits one run per texture change. Reused from frame to frame without allocating.
+/// One frame's geometry in draw order: textured triangles grouped into runs that share a texture
+/// and a blending, so a backend submits one run per change. Reused from frame to frame without allocating.
 /// </summary>
 public sealed class DrawList
 {
     private DrawVertex[] m_vertices = new DrawVertex[4096];
     private readonly List<DrawRun> m_runs = new();
 
-    /// <summary>Consecutive triangles of one texture: vertices [Start, Start + Count).</summary>
-    public readonly record struct DrawRun(Texture? Texture, int Start, int Count);
+    /// <summary>
+    /// Consecutive triangles of one texture: vertices [Start, Start + Count). An opaque run covers
+    /// its pixels whole, so it may be drawn without blending.
+    /// </summary>
+    public readonly record struct DrawRun(Texture? Texture, int Start, int Count, bool Opaque = false);
 
     public int VertexCount { get; private set; }
 
@@ -38,39 +41,49 @@ public sealed class DrawList
     /// <summary>Clear colour of the window behind everything (letterbox bars).</summary>
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>Colour the play field is cleared to before the triangles; null leaves it <see cref="Background"/>.</summary>
+    public Color? FieldBackground { get; set; }
+
     public void Clear()
     {
+        FieldBackground = null;
         VertexCount = 0;
         m_runs.Clear();
     }
 
     /// <summary>Adds a triangle; a null texture draws flat colour.</summary>
-    public void AddTriangle(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    public void AddTriangle(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c) => AddTriangle(texture, false, a, b, c);
+
+    /// <summary>Adds a quad given clockwise from its top-left corner, as two triangles.</summary>
+    public void AddQuad(Texture? texture, in DrawVertex topLeft, in DrawVertex topRight, in DrawVertex bottomRight, in DrawVertex bottomLeft) =>
+        AddQuad(texture, false, topLeft, topRight, bottomRight, bottomLeft);
+
+    /// <summary>Adds a quad whose pixels are all opaque when <paramref name="opaque"/>: it hides whatever is under it.</summary>
+    public void AddQuad(Texture? texture, bool opaque, in DrawVertex topLeft, in DrawVertex topRight, in DrawVertex bottomRight, in DrawVertex bottomLeft)
     {
-        Reserve(texture, 3);
+        AddTriangle(texture, opaque, topLeft, bottomLeft, bottomRight);
+        AddTriangle(texture, opaque, topLeft, bottomRight, topRight);
+    }
+
+    private void AddTriangle(Texture? texture, bool opaque, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    {
+        Reserve(texture, opaque, 3);
         m_vertices[VertexCount++] = a;
         m_vertices[VertexCount++] = b;
         m_vertices[VertexCount++] = c;
     }
 
-    /// <summary>Adds a quad given clockwise from its top-left corner, as two triangles.</summary>
-    public void AddQuad(Texture? texture, in DrawVertex topLeft, in DrawVertex topRight, in DrawVertex bottomRight, in DrawVertex bottomLeft)
-    {
-        AddTriangle(texture, topLeft, bottomLeft, bottomRight);
-        AddTriangle(texture, topLeft, bottomRight, topRight);
-    }
-
-    private void Reserve(Texture? texture, int count)
+    private void Reserve(Texture? texture, bool opaque, int count)
     {
         if (VertexCount + count > m_vertices.Length) Array.Resize(ref m_vertices, m_vertices.Length * 2);
-        if (m_runs.Count > 0 && m_runs[^1].Texture == texture)
+        if (m_runs.Count > 0 && m_runs[^1].Texture == texture && m_runs[^1].Opaque == opaque)
         {
             var last = m_runs[^1];
             m_runs[^1] = last with { Count = last.Count + count };
         }
         else
         {
-            m_runs.Add(new DrawRun(texture, VertexCount, count));
+            m_runs.Add(new DrawRun(texture, VertexCount, count, opaque));
         }
     }
 }

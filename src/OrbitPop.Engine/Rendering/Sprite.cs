@@ -28,6 +28,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Every pixel of the region is fully opaque, so drawn untinted it needs no blending.</summary>
+    public bool Opaque { get; init; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 }

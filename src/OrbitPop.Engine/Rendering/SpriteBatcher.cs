@@ -3,7 +3,8 @@ using System.Numerics;
 namespace OrbitPop.Engine;
 
 /// <summary>
-/// The game camera's pass: fills the play field with the camera's background colour, then draws
+/// The game camera's pass: clears the play field to the camera's background colour (or fills it,
+/// when the camera asks for a fill), then draws
 /// every live <see cref="SpriteRenderer"/> of the scene by <see cref="SpriteRenderer.SortingOrder"/>
 /// (ties in creation order) as quads in window pixels. Allocates nothing once its buffer has grown.
 /// </summary>
@@ -27,7 +28,9 @@ public sealed class SpriteBatcher : IDrawPass
         var camera = Camera.Main;
         if (camera == null) return;
         var view = FieldView.Of(camera);
-        if (camera.BackgroundColor.A > 0f) AddFieldFill(list, camera.BackgroundColor);
+        var background = camera.BackgroundColor;
+        if (background.A >= 1f && !camera.FillsBackground) list.FieldBackground = background;
+        else if (background.A > 0f) AddFieldFill(list, background);
 
         m_count = 0;
         var roots = m_world.Roots;

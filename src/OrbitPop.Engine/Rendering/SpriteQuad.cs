@@ -30,7 +30,7 @@ internal static class SpriteQuad
         if (OutsideField(tl, tr, br, bl, view)) return;
 
         var c = renderer.Color;
-        list.AddQuad(tex,
+        list.AddQuad(tex, sprite.Opaque && c.A >= 1f,
             new DrawVertex(tl, new Vector2(u0, v0), c),
             new DrawVertex(tr, new Vector2(u1, v0), c),
             new DrawVertex(br, new Vector2(u1, v1), c),

@@ -21,20 +21,23 @@ public static class ArtBaker
         var pages = new List<Texture>();
         var sprites = new Dictionary<string, Sprite>();
         var borders = new Dictionary<string, SliceBorder>();
+        var opaque = new bool[recipes.Count];
         for (int page = 0; page < pageHeights.Count; page++)
         {
             byte[] rgba = DrawPage(recipes, placements, page, pageHeights[page]);
+            for (int i = 0; i < recipes.Count; i++)
+                if (placements[i].Page == page) opaque[i] = IsOpaque(rgba, PageSize, placements[i], recipes[i]);
             pages.Add(factory.Create($"atlas{page}", PageSize, pageHeights[page], rgba));
         }
         for (int i = 0; i < recipes.Count; i++)
         {
             var r = recipes[i];
             var p = placements[i];
-            sprites.Add(r.Name, new Sprite(r.Name, pages[p.Page], new RectInt(p.X, p.Y, r.Width, r.Height), r.Pivot, r.PixelsPerUnit));
+            sprites.Add(r.Name, new Sprite(r.Name, pages[p.Page], new RectInt(p.X, p.Y, r.Width, r.Height), r.Pivot, r.PixelsPerUnit) { Opaque = opaque[i] });
             if (!r.Border.IsNone) borders.Add(r.Name, r.Border);
         }
         var art = new BakedArt(sprites, borders, pages, clock.Elapsed);
-        Log.Info($"art baked: {sprites.Count} sprites on {pages.Count} pages in {clock.Elapsed.TotalMilliseconds:F0} ms");
+        Log.Info($"art baked: {sprites.Count} sprites ({opaque.Count(o => o)} opaque) on {pages.Count} pages in {clock.Elapsed.TotalMilliseconds:F0} ms");
         return art;
     }
 
@@ -68,6 +71,18 @@ public static class ArtBaker
         for (int i = 0; i < recipes.Count; i++)
             if (placements[i].Page == page && recipes[i].Extrude) Extrude(rgba, PageSize, placements[i], recipes[i]);
         return rgba;
+    }
+
+    // Most sprites have a transparent corner, so this usually stops at the first pixel.
+    private static bool IsOpaque(byte[] rgba, int stride, AtlasPacker.Placement p, SpriteRecipe r)
+    {
+        for (int y = 0; y < r.Height; y++)
+        {
+            int row = ((p.Y + y) * stride + p.X) * 4;
+            for (int x = 0; x < r.Width; x++)
+                if (rgba[row + x * 4 + 3] != 255) return false;
+        }
+        return true;
     }
 
     // Copies a sprite's outer rows and columns into its padding, so bilinear filtering at its edge sees itself.

@@ -139,6 +139,17 @@ public class ArtBakerTests
     }
 
     [Fact]
+    public void TheBackgroundsAndOnlyFullyOpaqueSpritesAreMarkedOpaque()
+    {
+        Assert.All(ArtNames.Backgrounds, name => Assert.True(Art.Get(name).Opaque, name));
+        foreach (string name in Art.Names)
+        {
+            var sprite = Art.Get(name);
+            Assert.Equal(VisibleFraction(sprite, minAlpha: 255) == 1.0, sprite.Opaque);
+        }
+    }
+
+    [Fact]
     public void UnknownNamesAreRefused()
     {
         Assert.Throws<KeyNotFoundException>(() => Art.Get("ball_orange"));
@@ -158,13 +169,13 @@ public class ArtBakerTests
         return (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
     }
 
-    private static double VisibleFraction(Sprite sprite)
+    private static double VisibleFraction(Sprite sprite, int minAlpha = 25)
     {
         var rgba = HeadlessTextureFactory.Pixels(sprite.Texture)!;
         int visible = 0;
         for (int y = sprite.Region.Y; y < sprite.Region.Y + sprite.Region.Height; y++)
             for (int x = sprite.Region.X; x < sprite.Region.X + sprite.Region.Width; x++)
-                if (rgba[(y * sprite.Texture.Width + x) * 4 + 3] > 24) visible++;
+                if (rgba[(y * sprite.Texture.Width + x) * 4 + 3] >= minAlpha) visible++;
         return visible / (double)(sprite.Region.Width * sprite.Region.Height);
     }
 }

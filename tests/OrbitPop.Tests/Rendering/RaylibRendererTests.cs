@@ -71,6 +71,32 @@ public class RaylibRendererTests : IClassFixture<RaylibWindowFixture>
     }
 
     [WindowFact]
+    public void TheFieldTakesItsOwnClearColourAndAnOpaqueRunReplacesPixelsWhileLaterRunsStillBlend()
+    {
+        Screen.SetWindowSize(1080, 960);
+        var halfRed = m_window.Textures.Create("half red", 2, 2, Enumerable.Repeat(new byte[] { 128, 0, 0, 128 }, 4).SelectMany(p => p).ToArray());
+        var list = new DrawList { Background = new Color(0f, 0f, 1f), FieldBackground = Color.White };
+        // Marked opaque, the half-transparent texels are written as they are: no white shows through.
+        AddRect(list, halfRed, 280, 10, 200, 100, opaque: true);
+        // The same texture in an ordinary run afterwards blends again: white shows through half.
+        AddRect(list, halfRed, 280, 200, 200, 100, opaque: false);
+
+        var image = m_window.DrawAndRead(list);
+        try
+        {
+            AssertPixel(image, 260, 480, 0, 0, 255);
+            AssertPixel(image, 400, 480, 255, 255, 255);
+            AssertPixel(image, 380, 60, 128, 0, 0);
+            AssertPixel(image, 380, 250, 255, 127, 127);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Screen.SetWindowSize(540, 960);
+        }
+    }
+
+    [WindowFact]
     public void TextureFactoryRefusesPixelsThatDoNotFitAndFreesOnce()
     {
         Assert.Throws<ArgumentException>(() => m_window.Textures.Create("short", 4, 4, new byte[4 * 4 * 4 - 1]));
@@ -99,14 +125,15 @@ public class RaylibRendererTests : IClassFixture<RaylibWindowFixture>
         return rgba;
     }
 
-    private static void AddRect(DrawList list, OrbitPop.Engine.Texture texture, float x, float y, float w, float h, bool flip, Color tint)
+    private static void AddRect(DrawList list, OrbitPop.Engine.Texture texture, float x, float y, float w, float h, bool flip = false, Color? tint = null, bool opaque = false)
     {
         float u0 = flip ? 1f : 0f, u1 = flip ? 0f : 1f;
-        list.AddQuad(texture,
-            new DrawVertex(new(x, y), new(u0, 0), tint),
-            new DrawVertex(new(x + w, y), new(u1, 0), tint),
-            new DrawVertex(new(x + w, y + h), new(u1, 1), tint),
-            new DrawVertex(new(x, y + h), new(u0, 1), tint));
+        var c = tint ?? Color.White;
+        list.AddQuad(texture, opaque,
+            new DrawVertex(new(x, y), new(u0, 0), c),
+            new DrawVertex(new(x + w, y), new(u1, 0), c),
+            new DrawVertex(new(x + w, y + h), new(u1, 1), c),
+            new DrawVertex(new(x, y + h), new(u0, 1), c));
     }
 
     private static void AssertPixel(Image image, int x, int y, int r, int g, int b)

@@ -11,11 +11,14 @@ internal sealed class RecordingRenderer : IRenderer
 
     public DrawList.DrawRun[] Runs { get; private set; } = Array.Empty<DrawList.DrawRun>();
 
+    public Color? FieldBackground { get; private set; }
+
     public void Present(DrawList list)
     {
         Frames++;
         Vertices = list.Vertices.ToArray();
         Runs = list.Runs.ToArray();
+        FieldBackground = list.FieldBackground;
     }
 
     /// <summary>The four corners of every textured quad, in draw order, as DrawList.AddQuad took them.</summary>

@@ -61,10 +61,30 @@ public class SpriteSelectionTests
     }
 
     [Fact]
-    public void CameraBackgroundFillsTheFieldBehindTheSprites()
+    public void AnOpaqueCameraBackgroundClearsTheFieldInsteadOfDrawingAQuad()
+    {
+        var scene = new SpriteSceneFixture();
+        scene.Camera.BackgroundColor = new Color(0.1f, 0.2f, 0.3f);
+        scene.AddSprite("s", SpriteSceneFixture.WideSprite(new Vector2(0.5f, 0.5f)), Vector3.Zero);
+
+        scene.Frame();
+
+        Assert.Equal(scene.Camera.BackgroundColor, scene.Renderer.FieldBackground);
+        Assert.All(scene.Renderer.Runs, r => Assert.NotNull(r.Texture));
+
+        scene.Camera.BackgroundColor = Color.Clear;
+        scene.Frame();
+        Assert.Null(scene.Renderer.FieldBackground);
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.5f)]
+    public void ACameraAskingForAFillOrWithATranslucentBackgroundPaintsTheFieldBehindTheSprites(bool asksForFill, float alpha)
     {
         var scene = new SpriteSceneFixture(1080, 960);
-        scene.Camera.BackgroundColor = new Color(0.1f, 0.2f, 0.3f);
+        scene.Camera.BackgroundColor = new Color(0.1f, 0.2f, 0.3f, alpha);
+        scene.Camera.FillsBackground = asksForFill;
         scene.AddSprite("s", SpriteSceneFixture.WideSprite(new Vector2(0.5f, 0.5f)), Vector3.Zero);
 
         scene.Frame();
@@ -77,6 +97,28 @@ public class SpriteSelectionTests
         Assert.Equal(new Vector2(810, 960), corners.MaxBy(c => c.X + c.Y));
         Assert.All(scene.Renderer.Vertices.Take(6), v => Assert.Equal(scene.Camera.BackgroundColor, v.Color));
         Assert.NotNull(scene.Renderer.Runs[1].Texture);
+        Assert.Null(scene.Renderer.FieldBackground);
+    }
+
+    [Theory]
+    [InlineData(true, 1f, true)]
+    [InlineData(true, 0.99f, false)]
+    [InlineData(false, 1f, false)]
+    public void OnlyAnOpaqueSpriteDrawnWithoutTranslucencyMakesAnOpaqueRun(bool opaqueSprite, float alpha, bool opaqueRun)
+    {
+        var scene = new SpriteSceneFixture();
+        var texture = new Texture("page", 400, 100, null);
+        var background = new Sprite("background", texture, new RectInt(0, 0, 200, 100), new Vector2(0.5f, 0.5f)) { Opaque = opaqueSprite };
+        var ball = new Sprite("ball", texture, new RectInt(200, 0, 200, 100), new Vector2(0.5f, 0.5f));
+        scene.AddSprite("background", background, Vector3.Zero).Color = Color.White.WithAlpha(alpha);
+        scene.AddSprite("ball", ball, Vector3.Zero).SortingOrder = 1;
+
+        scene.Frame();
+
+        // Same texture: the runs part only where the blending changes.
+        var runs = scene.Renderer.Runs;
+        Assert.Equal(opaqueRun ? new[] { true, false } : new[] { false }, runs.Select(r => r.Opaque));
+        Assert.Equal(12, runs.Sum(r => r.Count));
     }
 
     [Fact]
