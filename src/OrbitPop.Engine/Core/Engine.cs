@@ -39,6 +39,9 @@ public sealed class Engine
         return s_current;
     }
 
+    /// <summary>No engine runs until the next <see cref="Create"/>.</summary>
+    internal static void ForgetCurrent() => s_current = null;
+
     /// <summary>Adds a system to a stage; systems of a stage run in the order added.</summary>
     public void AddSystem(EngineStage stage, IEngineSystem system) => m_systems[stage].Add(system);
 

@@ -19,6 +19,8 @@ public static partial class RewardController
     private static IRewardedAdSdk? s_sdk;
     private static readonly Subscriptions s_sdk_events = new();
 
+    static RewardController() => ProcessState.OnReset(Forget);
+
     /// <summary>The latest request, load and load-failure times (local milliseconds), as event extras.</summary>
     public static IReadOnlyDictionary<string, string> ExtraParams => s_extra_params;
 
@@ -63,8 +65,8 @@ public static partial class RewardController
         return true;
     }
 
-    /// <summary>Forgets the SDK, the placement and the times (tests only).</summary>
-    internal static void ResetForTests()
+    /// <summary>Forgets the SDK, the placement and the times.</summary>
+    private static void Forget()
     {
         s_sdk_events.UndoAll();
         s_sdk = null;

@@ -1,4 +1,5 @@
 using System;
+using OrbitPop.Engine;
 
 /// <summary>
 /// The time source: the local wall clock as milliseconds since 1970-01-01 (read as if it were
@@ -14,6 +15,8 @@ public static class NetworkClock
     private static long m_ping;
     private static long m_server_time;
     private static long m_last_compute_time;
+
+    static NetworkClock() => ProcessState.OnReset(Reset);
 
     /// <summary>The local date and time of the clock in use.</summary>
     public static DateTime LocalNow() => s_local_clock();
@@ -52,7 +55,7 @@ public static class NetworkClock
     private static long Milliseconds(DateTime time) => (DateTime.SpecifyKind(time, DateTimeKind.Unspecified) - s_epoch).Ticks / TimeSpan.TicksPerMillisecond;
 
     /// <summary>Back to the device clock and no server time.</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         SetLocalClock(null);
         m_has_init_server = false;

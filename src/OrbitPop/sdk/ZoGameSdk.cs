@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using OrbitPop.Engine;
 
 /// <summary>
 /// The one entry for analytics and platform services. Every operation goes straight to the agent
@@ -7,6 +8,8 @@ using System.Collections.Generic;
 public sealed class ZoGameSdk : ZoGameSdkIAgent
 {
     private static ZoGameSdk? _instance;
+
+    static ZoGameSdk() => ProcessState.OnReset(ResetForTests);
 
     private readonly ZoGameSdkIAgent _platformAgent;
 
