@@ -54,6 +54,9 @@ public static class NetworkClock
 
     private static long Milliseconds(DateTime time) => (DateTime.SpecifyKind(time, DateTimeKind.Unspecified) - s_epoch).Ticks / TimeSpan.TicksPerMillisecond;
 
+    /// <summary>The clock in use, so that a wrapper can stand in front of it.</summary>
+    internal static Func<DateTime> LocalClock => s_local_clock;
+
     /// <summary>Back to the device clock and no server time.</summary>
     private static void Reset()
     {
