@@ -14,4 +14,11 @@ public interface ITextRasterizer
     /// the rasterizer evicts it, so a caller holds a result only while it keeps asking for it.
     /// </summary>
     RasterizedText Rasterize(string text, float sizePx, TextStyle style);
+
+    /// <summary>
+    /// The <see cref="GlyphAtlas.NumberCharacters"/> drawn once at this size and style, for labels
+    /// that show numbers; null when this rasterizer makes none (the label then rasterizes its text).
+    /// An atlas stays valid as long as the rasterizer.
+    /// </summary>
+    GlyphAtlas? NumberGlyphs(float sizePx, TextStyle style) => null;
 }

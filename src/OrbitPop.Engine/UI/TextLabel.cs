@@ -5,21 +5,33 @@ namespace OrbitPop.Engine.UI;
 /// <summary>
 /// Text in its object's rect on a canvas, drawn through the engine's <see cref="ITextRasterizer"/>
 /// at the window's pixel size so it stays sharp at any window size. Sizes are in canvas units.
-/// Labels take no pointers unless <see cref="Graphic.RaycastTarget"/> is set.
+/// A number (text made only of the number characters) is laid out as quads from the rasterizer's
+/// glyph atlas, so a score counting up draws no text. Labels take no pointers unless
+/// <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
 public sealed class TextLabel : Graphic, ITextLabel
 {
     private readonly LabelRaster m_raster = new();
-    private string m_text = "";
+    private readonly LabelText m_text = new();
+    private readonly QuadMesh m_glyphs = new();
+    private GlyphKey m_glyphs_key;
+    private int m_number_version = -1;
+    private bool m_is_number;
+
+    // What the laid-out glyphs were laid out for.
+    private readonly record struct GlyphKey(GlyphAtlas? Atlas, int TextVersion, Rect Rect, HorizontalAlignment Horizontal, VerticalAlignment Vertical, float Scale);
 
     public TextLabel() => RaycastTarget = false;
 
     /// <summary>The text; "\n" starts a line. Null is taken as empty.</summary>
     public string Text
     {
-        get => m_text;
-        set => m_text = value ?? "";
+        get => m_text.String;
+        set => m_text.Set(value);
     }
+
+    /// <summary>Sets the text from characters (a number formatted into a buffer) without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> text) => m_text.Set(text);
 
     /// <summary>Em size in canvas units.</summary>
     public float FontSize { get; set; } = 36f;
@@ -47,13 +59,48 @@ public sealed class TextLabel : Graphic, ITextLabel
         var color = CanvasMesh.Faded(Color, node);
         float scale = node.Canvas.ScaleFactor;
         var style = new TextStyle(Bold, OutlineWidth * scale, Shadow, WordWrap ? node.Rect.Width * scale : 0f, LineAlign, Language);
-        m_raster.Request(m_text, FontSize * scale, style);
+        if (TryDrawGlyphs(list, node, style, scale, color)) return;
+        m_raster.Request(m_text.String, FontSize * scale, style);
         var raster = m_raster.Result;
         if (raster.Texture == null || color.A <= 0f) return;
 
         var quad = Place(node.Rect, raster, scale);
         CanvasMesh.Quad(list, SnapToPixels(node, quad, scale), raster.Texture, quad, UVRect.Full, color);
     }
+
+    private bool TryDrawGlyphs(DrawList list, in CanvasNode node, in TextStyle style, float scale, Color color)
+    {
+        float sizePx = FontSize * scale;
+        if (!(sizePx > 0f) || WordWrap || !IsNumber()) return false;
+        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, style);
+        if (atlas == null) return false;
+        var key = new GlyphKey(atlas, m_text.Version, node.Rect, HorizontalAlignment, VerticalAlignment, scale);
+        if (key != m_glyphs_key)
+        {
+            // The pens land on whole window pixels, so with the snap below every glyph is sharp.
+            if (!GlyphLayout.TryLay(atlas, m_text.Span, node.Rect, HorizontalAlignment, VerticalAlignment, 1f / scale, wholePixels: true, m_glyphs))
+                return false;
+            m_glyphs_key = key;
+        }
+        if (m_glyphs.Count == 0 || color.A <= 0f) return true;
+        var quads = m_glyphs.Quads;
+        var snapped = SnapToPixels(node, RectOf(quads[0]), scale);
+        foreach (ref readonly var q in quads)
+            CanvasMesh.Quad(list, snapped, m_glyphs.Texture, RectOf(q), new UVRect(q.UV0.X, q.UV0.Y, q.UV1.X, q.UV1.Y), color);
+        return true;
+    }
+
+    private bool IsNumber()
+    {
+        if (m_number_version != m_text.Version)
+        {
+            m_number_version = m_text.Version;
+            m_is_number = GlyphAtlas.IsNumber(m_text.Span);
+        }
+        return m_is_number;
+    }
+
+    private static Rect RectOf(in QuadMesh.Quad q) => new(q.Min.X, q.Min.Y, q.Max.X - q.Min.X, q.Max.Y - q.Min.Y);
 
     private TextLineAlign LineAlign => HorizontalAlignment switch
     {
