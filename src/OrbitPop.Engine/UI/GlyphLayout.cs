@@ -24,19 +24,8 @@ internal static class GlyphLayout
             width += g.Advance;
         }
         float w = width * unitsPerPixel, h = (atlas.Ascent + atlas.Descent) * unitsPerPixel;
-        float left = horizontal switch
-        {
-            HorizontalAlignment.Left => frame.XMin,
-            HorizontalAlignment.Right => frame.XMax - w,
-            _ => frame.Center.X - w * 0.5f,
-        };
-        float bottom = vertical switch
-        {
-            VerticalAlignment.Top => frame.YMax - h,
-            VerticalAlignment.Bottom => frame.YMin,
-            _ => frame.Center.Y - h * 0.5f,
-        };
-        var origin = new Vector2(left, bottom + atlas.Descent * unitsPerPixel);
+        var box = TextBoxAlignment.BottomLeft(frame, w, h, horizontal, vertical);
+        var origin = new Vector2(box.X, box.Y + atlas.Descent * unitsPerPixel);
 
         mesh.Reset(atlas.Texture);
         if (atlas.HasBack) AddCells(atlas, text, origin, unitsPerPixel, wholePixels, back: true, mesh);

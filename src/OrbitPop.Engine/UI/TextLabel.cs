@@ -114,19 +114,8 @@ public sealed class TextLabel : Graphic, ITextLabel
     {
         float pad = raster.Padding / scale;
         float boxW = raster.Width / scale - 2f * pad, boxH = raster.Height / scale - 2f * pad;
-        float left = HorizontalAlignment switch
-        {
-            HorizontalAlignment.Left => rect.XMin,
-            HorizontalAlignment.Right => rect.XMax - boxW,
-            _ => rect.Center.X - boxW * 0.5f,
-        };
-        float bottom = VerticalAlignment switch
-        {
-            VerticalAlignment.Top => rect.YMax - boxH,
-            VerticalAlignment.Bottom => rect.YMin,
-            _ => rect.Center.Y - boxH * 0.5f,
-        };
-        return new Rect(left - pad, bottom - pad, raster.Width / scale, raster.Height / scale);
+        var box = TextBoxAlignment.BottomLeft(rect, boxW, boxH, HorizontalAlignment, VerticalAlignment);
+        return new Rect(box.X - pad, box.Y - pad, raster.Width / scale, raster.Height / scale);
     }
 
     // Unrotated, unscaled text lands on whole pixels, so the glyphs are not smeared by filtering.
