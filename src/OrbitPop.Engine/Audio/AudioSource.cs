@@ -14,6 +14,8 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip { get; set; }
 
+    internal static void ResetWarning() => s_warned_no_backend = false;
+
     public bool Loop
     {
         get => m_loop;

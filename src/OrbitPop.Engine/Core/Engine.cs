@@ -30,6 +30,9 @@ public sealed class Engine
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised when the application pauses (true) or resumes (false), before the components hear it.</summary>
+    public event Action<bool>? PauseChanged;
+
     /// <summary>Makes a fresh engine current (the frame clock starts again).</summary>
     public static Engine Create()
     {
@@ -38,6 +41,9 @@ public sealed class Engine
         s_current = new Engine();
         return s_current;
     }
+
+    /// <summary>No engine runs until the next <see cref="Create"/>.</summary>
+    internal static void ForgetCurrent() => s_current = null;
 
     /// <summary>Adds a system to a stage; systems of a stage run in the order added.</summary>
     public void AddSystem(EngineStage stage, IEngineSystem system) => m_systems[stage].Add(system);
@@ -55,6 +61,7 @@ public sealed class Engine
     {
         Time.Advance(dt);
         float step = Time.DeltaTime;
+        RunStage(EngineStage.FrameStart, step);
         RunStage(EngineStage.Input, step);
         World.StartPending();
         World.UpdateAll(step);
@@ -63,6 +70,7 @@ public sealed class Engine
         RunStage(EngineStage.Physics, step);
         World.FlushDestroyed();
         RunStage(EngineStage.Draw, step);
+        RunStage(EngineStage.FrameEnd, step);
     }
 
     /// <summary>Tells every component the application paused or resumed; repeated values are passed over.</summary>
@@ -70,6 +78,7 @@ public sealed class Engine
     {
         if (IsPaused == pause) return;
         IsPaused = pause;
+        PauseChanged?.Invoke(pause);
         World.ForEachComponent(c => c.OnApplicationPause(pause));
     }
 

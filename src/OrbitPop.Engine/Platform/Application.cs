@@ -62,6 +62,17 @@ public static class Application
     /// <summary>Replaces the desktop's link opener (tests record links instead).</summary>
     internal static Func<string, bool>? UrlOpener { get; set; }
 
+    /// <summary>Every setting back to what the machine gives a fresh process.</summary>
+    internal static void ResetSettings()
+    {
+        s_data_path = null;
+        SystemLanguage = SystemLanguages.FromCulture(CultureInfo.CurrentUICulture);
+        IsWindowsDesktop = OperatingSystem.IsWindows();
+        InternetReachable = true;
+        VibrationCount = 0;
+        UrlOpener = null;
+    }
+
     private static string DefaultDataPath()
     {
         string? env = Environment.GetEnvironmentVariable("ORBITPOP_DATA_DIR");

@@ -11,16 +11,21 @@ public static class Screen
     /// <summary>Width over height of the play field.</summary>
     public const float FieldAspect = 9f / 16f;
 
-    public static int WindowWidth { get; private set; } = 540;
+    /// <summary>The window's size until the host says otherwise.</summary>
+    public const int DefaultWindowWidth = 540, DefaultWindowHeight = 960;
 
-    public static int WindowHeight { get; private set; } = 960;
+    public static int WindowWidth { get; private set; } = DefaultWindowWidth;
+
+    public static int WindowHeight { get; private set; } = DefaultWindowHeight;
 
     /// <summary>The field's rectangle in window pixels: x, y of its top-left corner, width, height.</summary>
-    public static Vector4 FieldRect { get; private set; } = new(0, 0, 540, 960);
+    public static Vector4 FieldRect { get; private set; } = new(0, 0, DefaultWindowWidth, DefaultWindowHeight);
 
     public static float Width => FieldRect.Z;
 
     public static float Height => FieldRect.W;
+
+    internal static void ResetWindowSize() => SetWindowSize(DefaultWindowWidth, DefaultWindowHeight);
 
     /// <summary>Called by the host when the window size changes.</summary>
     public static void SetWindowSize(int width, int height)

@@ -27,6 +27,8 @@ public sealed class ShakeTweener : Tween
         Ease = Ease.Linear;
     }
 
+    internal static void ResetSeeds() => s_next_seed = 1;
+
     protected override void Startup() => m_applied = Vector3.Zero;
 
     protected override void ApplyAt(float time, bool fire)

@@ -32,5 +32,5 @@ internal sealed class LabelRaster
         return RasterizedText.Empty;
     }
 
-    internal static void ResetForTests() => s_warned = false;
+    internal static void ResetWarning() => s_warned = false;
 }

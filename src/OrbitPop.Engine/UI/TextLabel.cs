@@ -12,11 +12,13 @@ namespace OrbitPop.Engine.UI;
 public sealed class TextLabel : Graphic, ITextLabel
 {
     private readonly LabelRaster m_raster = new();
+    private readonly TextFit m_fit = new();
     private readonly LabelText m_text = new();
     private readonly QuadMesh m_glyphs = new();
     private GlyphKey m_glyphs_key;
     private int m_number_version = -1;
     private bool m_is_number;
+    private string? m_drawn_text = "";
 
     // What the laid-out glyphs were laid out for.
     private readonly record struct GlyphKey(GlyphAtlas? Atlas, int TextVersion, Rect Rect, HorizontalAlignment Horizontal, VerticalAlignment Vertical, float Scale);
@@ -51,16 +53,49 @@ public sealed class TextLabel : Graphic, ITextLabel
 
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
 
-    /// <summary>Language tag ("ja", "zh") that picks regional glyph forms; null lets the system choose.</summary>
+    /// <summary>Language tag ("ja", "zh") that picks regional glyph forms and how lines break; null lets the system choose.</summary>
     public string? Language { get; set; }
+
+    /// <summary>
+    /// Shrinks the text until it fits the rect (wrapped lines by their height), never below
+    /// <see cref="MinFontSize"/>; text too long even then is cut and ends with an ellipsis.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest em size, in canvas units, that shrinking goes down to.</summary>
+    public float MinFontSize { get; set; } = 16f;
+
+    /// <summary>The text as last drawn: <see cref="Text"/>, or its start and an ellipsis when it did not fit.</summary>
+    // A number drawn from glyphs leaves it null: its text is the label's own, made into a string only when asked.
+    public string DrawnText => m_drawn_text ?? m_text.String;
+
+    /// <summary>The em size last drawn, in canvas units: <see cref="FontSize"/> unless shrunk to fit.</summary>
+    public float DrawnFontSize { get; private set; }
+
+    /// <summary>
+    /// The size in canvas units the text box of <paramref name="text"/> (the label's own text when
+    /// null) takes at <see cref="FontSize"/>, wrapped at the rect's width when <see cref="WordWrap"/>
+    /// is set; nothing is drawn. Zero without a text rasterizer.
+    /// </summary>
+    public Vector2 MeasureText(string? text = null)
+    {
+        var rasterizer = Engine.Current.GetService<ITextRasterizer>();
+        if (rasterizer == null) return Vector2.Zero;
+        float scale = Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
+        float width = WordWrap ? GetComponent<RectTransform>()?.Rect.Width ?? 0f : 0f;
+        return rasterizer.Measure(text ?? m_text.String, FontSize * scale, StyleAt(scale, width, 1f)) / scale;
+    }
 
     internal override void Draw(DrawList list, in CanvasNode node)
     {
         var color = CanvasMesh.Faded(Color, node);
         float scale = node.Canvas.ScaleFactor;
-        var style = new TextStyle(Bold, OutlineWidth * scale, Shadow, WordWrap ? node.Rect.Width * scale : 0f, LineAlign, Language);
-        if (TryDrawGlyphs(list, node, style, scale, color)) return;
-        m_raster.Request(m_text.String, FontSize * scale, style);
+        if (TryDrawGlyphs(list, node, scale, color)) return;
+        var (text, sizePx) = Fitted(node.Rect, scale);
+        var style = StyleAt(scale, node.Rect.Width, sizePx / (FontSize * scale));
+        m_drawn_text = text;
+        DrawnFontSize = sizePx / scale;
+        m_raster.Request(text, sizePx, style);
         var raster = m_raster.Result;
         if (raster.Texture == null || color.A <= 0f) return;
 
@@ -68,11 +103,12 @@ public sealed class TextLabel : Graphic, ITextLabel
         CanvasMesh.Quad(list, SnapToPixels(node, quad, scale), raster.Texture, quad, UVRect.Full, color);
     }
 
-    private bool TryDrawGlyphs(DrawList list, in CanvasNode node, in TextStyle style, float scale, Color color)
+    // A number that is not shrunk or wrapped, laid out once per change; DrawnText is then the text itself.
+    private bool TryDrawGlyphs(DrawList list, in CanvasNode node, float scale, Color color)
     {
         float sizePx = FontSize * scale;
-        if (!(sizePx > 0f) || WordWrap || !IsNumber()) return false;
-        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, style);
+        if (!(sizePx > 0f) || WordWrap || ShrinkToFit || !IsNumber()) return false;
+        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, StyleAt(scale, node.Rect.Width, 1f));
         if (atlas == null) return false;
         var key = new GlyphKey(atlas, m_text.Version, node.Rect, HorizontalAlignment, VerticalAlignment, scale);
         if (key != m_glyphs_key)
@@ -82,6 +118,8 @@ public sealed class TextLabel : Graphic, ITextLabel
                 return false;
             m_glyphs_key = key;
         }
+        m_drawn_text = null;
+        DrawnFontSize = FontSize;
         if (m_glyphs.Count == 0 || color.A <= 0f) return true;
         var quads = m_glyphs.Quads;
         var snapped = SnapToPixels(node, RectOf(quads[0]), scale);
@@ -101,6 +139,19 @@ public sealed class TextLabel : Graphic, ITextLabel
     }
 
     private static Rect RectOf(in QuadMesh.Quad q) => new(q.Min.X, q.Min.Y, q.Max.X - q.Min.X, q.Max.Y - q.Min.Y);
+
+    /// <summary>The look at a canvas scale; the outline shrinks with the text (<paramref name="shrink"/> of its size).</summary>
+    private TextStyle StyleAt(float scale, float rectWidth, float shrink) =>
+        new(Bold, OutlineWidth * scale * shrink, Shadow, WordWrap ? rectWidth * scale : 0f, LineAlign, Language);
+
+    private (string Text, float SizePx) Fitted(in Rect rect, float scale)
+    {
+        float sizePx = FontSize * scale;
+        var rasterizer = ShrinkToFit ? Engine.Current.GetService<ITextRasterizer>() : null;
+        if (rasterizer == null || m_text.Span.Length == 0 || !(sizePx > 0f) || rect.Width <= 0f || rect.Height <= 0f) return (m_text.String, sizePx);
+        var style = StyleAt(scale, rect.Width, 1f);
+        return m_fit.Fit(rasterizer, m_text.String, sizePx, MinFontSize * scale, rect.Size * scale, style);
+    }
 
     private TextLineAlign LineAlign => HorizontalAlignment switch
     {

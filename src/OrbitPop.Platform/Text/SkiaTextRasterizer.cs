@@ -1,3 +1,4 @@
+using System.Numerics;
 using OrbitPop.Engine;
 using SkiaSharp;
 
@@ -52,6 +53,13 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         return atlas;
     }
 
+    /// <inheritdoc />
+    public Vector2 Measure(string text, float sizePx, TextStyle style)
+    {
+        if (string.IsNullOrWhiteSpace(text) || !(sizePx > 0) || float.IsInfinity(sizePx)) return Vector2.Zero;
+        return Box(m_layout.Lay(text, sizePx, style));
+    }
+
     /// <summary>Releases every cached label texture and glyph atlas, and the shaping resources.</summary>
     public void Dispose()
     {
@@ -68,8 +76,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         var lines = m_layout.Lay(text, sizePx, style);
         var look = new TextPainter.Look(sizePx, style);
         int padding = look.Padding;
-        float textWidth = lines.Max(l => l.Width);
-        float textHeight = lines.Sum(l => l.Height);
+        var box = Box(lines);
+        float textWidth = box.X, textHeight = box.Y;
         int width = Math.Min(MaxTextureSide, (int)MathF.Ceiling(textWidth) + padding * 2);
         int height = Math.Min(MaxTextureSide, (int)MathF.Ceiling(textHeight) + padding * 2);
 
@@ -93,6 +101,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         var texture = m_factory.Create("text:" + text, width, height, bitmap.GetPixelSpan());
         return new RasterizedText(texture, width, height, padding + lines[0].Ascent, lines.Count, padding);
     }
+
+    private static Vector2 Box(List<TextLine> lines) => new(lines.Max(l => l.Width), lines.Sum(l => l.Height));
 
     private static float AlignOffset(TextLineAlign align, float slack) => align switch
     {

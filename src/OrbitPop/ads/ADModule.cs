@@ -1,3 +1,4 @@
+using System;
 using ModuleSDK;
 using OrbitPop.Engine;
 using OrbitPop.Platform.Ads;
@@ -6,23 +7,20 @@ using OrbitPop.Platform.Ads;
 /// The AD module: brings up the ad SDK that the host installed in the engine and keeps a rewarded
 /// video loaded, asking for one at the start and end of every game and level.
 /// </summary>
-public sealed partial class ADModule : IModuleImpl
+public sealed partial class ADModule : IModuleImpl, IDisposable
 {
-    private static ADModule? s_intance;
-
     /// <summary>False until the ad SDK reports that it has initialised; nothing is requested before.</summary>
     public static bool s_initialize;
 
+    private readonly Subscriptions m_sdk_events = new();
     private IRewardedAdSdk? m_sdk;
 
-    public static ADModule Instance() => s_intance ??= new ADModule();
+    static ADModule() => ProcessState.OnReset(() => s_initialize = false);
 
-    internal static void ResetForTests()
-    {
-        if (s_intance?.m_sdk is { } sdk) sdk.SdkInitialized -= s_intance.OnSdkInitializedEvent;
-        s_intance = null;
-        s_initialize = false;
-    }
+    public static ADModule Instance() => Singleton<ADModule>.Instance();
+
+    /// <summary>Lets go of the SDK's events when the process-wide instance is dropped.</summary>
+    public void Dispose() => m_sdk_events.UndoAll();
 
     public override MID GetModuleID() => MID.AD;
 
@@ -39,8 +37,9 @@ public sealed partial class ADModule : IModuleImpl
         m_sdk.InitializeSdk(BuildSettings.AdInitUnitId);
         RewardController.Initialize(m_sdk);
         // Not tied to any scene object: the module lives as long as the process, and the SDK may
-        // report its start long after Load. The test reset removes it.
-        m_sdk.SdkInitialized += OnSdkInitializedEvent;
+        // report its start long after Load.
+        IRewardedAdSdk sdk = m_sdk;
+        m_sdk_events.Add(() => sdk.SdkInitialized += OnSdkInitializedEvent, () => sdk.SdkInitialized -= OnSdkInitializedEvent);
         return 1;
     }
 

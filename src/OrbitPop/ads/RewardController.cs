@@ -16,8 +16,11 @@ public static partial class RewardController
     private static readonly Dictionary<string, string> s_extra_params = new();
     private static Param s_param = new();
     private static bool s_rewarded;
+    private static bool s_playing;
     private static IRewardedAdSdk? s_sdk;
     private static readonly Subscriptions s_sdk_events = new();
+
+    static RewardController() => ProcessState.OnReset(Forget);
 
     /// <summary>The latest request, load and load-failure times (local milliseconds), as event extras.</summary>
     public static IReadOnlyDictionary<string, string> ExtraParams => s_extra_params;
@@ -53,23 +56,28 @@ public static partial class RewardController
 
     public static bool IsNoReady() => !IsReady(s_reward);
 
-    /// <summary>Starts the video of unit <paramref name="id"/> for <paramref name="param"/>; false, changing nothing, when none is ready.</summary>
+    /// <summary>
+    /// Starts the video of unit <paramref name="id"/> for <paramref name="param"/>; false, changing
+    /// nothing, when none is ready or another video has not yet closed (its placement would be lost).
+    /// </summary>
     public static bool Show(Param param, string id)
     {
-        if (!IsReady(id)) return false;
+        if (s_playing || !IsReady(id)) return false;
         s_param = param;
         s_rewarded = false;
+        s_playing = true;
         s_sdk!.ShowRewardedVideo(id);
         return true;
     }
 
-    /// <summary>Forgets the SDK, the placement and the times (tests only).</summary>
-    internal static void ResetForTests()
+    /// <summary>Forgets the SDK, the placement and the times.</summary>
+    private static void Forget()
     {
         s_sdk_events.UndoAll();
         s_sdk = null;
         s_param = new Param();
         s_rewarded = false;
+        s_playing = false;
         s_extra_params.Clear();
     }
 

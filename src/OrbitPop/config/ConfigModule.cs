@@ -11,11 +11,8 @@ public sealed partial class ConfigModule : IModuleImpl
 {
     public const string DocumentName = "data.json";
 
-    private static ConfigModule? s_instance;
 
-    public static ConfigModule Instance() => s_instance ??= new ConfigModule();
-
-    internal static void ResetForTests() => s_instance = null;
+    public static ConfigModule Instance() => Singleton<ConfigModule>.Instance();
 
     /// <summary>The packaged document, next to the executable.</summary>
     public static string PackagedPath => Path.Combine(AppContext.BaseDirectory, "assets", DocumentName);

@@ -8,14 +8,11 @@ using OrbitPop.Engine;
 /// </summary>
 public sealed partial class DataModule : IModuleImpl
 {
-    private static DataModule? s_instance;
 
     /// <summary>The player state, created with its defaults and loaded when the module loads.</summary>
     public readonly GameData m_game_data = new();
 
-    public static DataModule Instance() => s_instance ??= new DataModule();
-
-    internal static void ResetForTests() => s_instance = null;
+    public static DataModule Instance() => Singleton<DataModule>.Instance();
 
     public override MID GetModuleID() => MID.DATA;
 

@@ -1,4 +1,5 @@
 using System;
+using OrbitPop.Engine;
 
 /// <summary>
 /// The time source: the local wall clock as milliseconds since 1970-01-01 (read as if it were
@@ -13,6 +14,8 @@ public static class NetworkClock
     private static long m_ping;
     private static long m_server_time;
     private static long m_last_compute_time;
+
+    static NetworkClock() => ProcessState.OnReset(Reset);
 
     /// <summary>The local date and time of the clock in use.</summary>
     public static DateTime LocalNow() => s_local_clock();
@@ -36,11 +39,14 @@ public static class NetworkClock
 
     public static bool InitServerTime() => m_has_init_server;
 
+    /// <summary>The clock in use, so that a wrapper can stand in front of it.</summary>
+    internal static Func<DateTime> LocalClock => s_local_clock;
+
     /// <summary>Replaces the local clock (null restores the device clock).</summary>
     internal static void SetLocalClock(Func<DateTime>? clock) => s_local_clock = clock ?? (() => DateTime.Now);
 
     /// <summary>Back to the device clock and no server time.</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         SetLocalClock(null);
         m_has_init_server = false;

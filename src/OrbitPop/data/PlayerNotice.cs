@@ -1,4 +1,5 @@
 using System;
+using OrbitPop.Engine;
 
 /// <summary>
 /// Short messages for the player about the program itself (not the game), such as a save that
@@ -7,6 +8,8 @@ using System;
 public static class PlayerNotice
 {
     public static event Action<string>? Shown;
+
+    static PlayerNotice() => ProcessState.OnReset(() => Shown = null);
 
     public static void Show(string text) => Shown?.Invoke(text);
 }

@@ -19,6 +19,8 @@ public sealed class AudioManager : Component
 
     private static AudioManager? s_instance;
 
+    static AudioManager() => ProcessState.OnReset(() => s_instance = null);
+
     /// <summary>The clip of each <see cref="Item"/>, set when the scene is built.</summary>
     public AudioClip?[] m_clips = new AudioClip?[2];
 
@@ -92,9 +94,6 @@ public sealed class AudioManager : Component
         m_music_volume = volume;
         m_music_audio_source.Volume = volume;
     }
-
-    /// <summary>Forgets the registered manager (tests only).</summary>
-    internal static void ResetForTests() => s_instance = null;
 
     /// <summary>Free players, front first (tests).</summary>
     internal IReadOnlyList<AudioSource> UnusedPlayers => m_unused_list;

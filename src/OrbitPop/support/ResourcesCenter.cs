@@ -13,6 +13,8 @@ public sealed class ResourcesCenter : Component
 
     private static ResourcesCenter? s_instance;
 
+    static ResourcesCenter() => ProcessState.OnReset(() => s_instance = null);
+
     /// <summary>Indexed by <see cref="SpriteName"/>; 8 entries.</summary>
     public Sprite[] m_sprites = Array.Empty<Sprite>();
 
@@ -89,5 +91,4 @@ public sealed class ResourcesCenter : Component
     }
 
     /// <summary>Forgets the registered catalogue (tests only).</summary>
-    internal static void ResetForTests() => s_instance = null;
 }

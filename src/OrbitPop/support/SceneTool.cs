@@ -17,6 +17,8 @@ public static class SceneTool
     /// <summary>Low word of the next <see cref="GetUniqueID"/>; wraps at 2^32.</summary>
     private static uint s_seed;
 
+    static SceneTool() => ProcessState.OnReset(() => s_seed = 0);
+
     /// <summary>The T on <paramref name="obj"/>; when missing, a new one if <paramref name="create"/>, else null.</summary>
     public static T? Get<T>(SceneObject obj, bool create) where T : Component, new()
     {
@@ -132,5 +134,4 @@ public static class SceneTool
     }
 
     /// <summary>Starts the id counter again at 0 (tests only).</summary>
-    internal static void ResetForTests() => s_seed = 0;
 }

@@ -9,7 +9,6 @@ using ModuleSDK;
 /// </summary>
 public sealed partial class UIModule : IModuleImpl
 {
-    private static UIModule? s_intance;
 
     public event Action<Param>? m_GetCoinIconWorldPosService;
     public event Action? m_GameStartEvent;
@@ -30,9 +29,7 @@ public sealed partial class UIModule : IModuleImpl
     public event Action? m_LanguageChangeEvent;
     public event Action? m_UnlockCannonEvent;
 
-    public static UIModule Instance() => s_intance ??= new UIModule();
-
-    internal static void ResetForTests() => s_intance = null;
+    public static UIModule Instance() => Singleton<UIModule>.Instance();
 
     public override MID GetModuleID() => MID.UI;
 

@@ -11,19 +11,14 @@ public class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        AudioManager.ResetForTests();
-        DataModule.ResetForTests();
+        ProcessState.Reset();
         (m_engine, _) = AudioFixtures.SilentEngine();
         m_object = new SceneObject("AudioManager");
         m_manager = m_object.AddComponent<AudioManager>();
         m_manager.m_clips = new[] { AudioFixtures.Clip(0.5f, "Fire"), AudioFixtures.Clip(0.3f, "Explosion") };
     }
 
-    public void Dispose()
-    {
-        AudioManager.ResetForTests();
-        DataModule.ResetForTests();
-    }
+    public void Dispose() => ProcessState.Reset();
 
     private static void SwitchSound(bool on) => DataModule.Instance().m_game_data.m_audio_open = on;
 

@@ -1,12 +1,17 @@
+using OrbitPop.Engine;
 namespace OrbitPop.Tests.Data;
 
 public class NetworkClockTests : IDisposable
 {
     private DateTime m_now = new(1970, 1, 2, 0, 0, 0, 500);
 
-    public NetworkClockTests() => NetworkClock.SetLocalClock(() => m_now);
+    public NetworkClockTests()
+    {
+        ProcessState.Reset();
+        NetworkClock.SetLocalClock(() => m_now);
+    }
 
-    public void Dispose() => NetworkClock.Reset();
+    public void Dispose() => ProcessState.Reset();
 
     [Fact]
     public void LocalTimeIsTheWallClockReadAsIfUniversal()

@@ -4,23 +4,19 @@ using OrbitPop.Tests.Config;
 namespace OrbitPop.Tests.Data;
 
 /// <summary>
-/// A fresh file store in a temporary folder, the packaged tables loaded, a settable clock and new
-/// module instances; everything is put back when disposed.
+/// A fresh process state with a file store in a temporary folder, the packaged tables loaded and a
+/// settable clock; the process state is put back when disposed.
 /// </summary>
 internal sealed class PlayerFolder : IDisposable
 {
-    private readonly string m_saved_data_path = Application.PersistentDataPath;
-    private readonly bool m_saved_windows = Application.IsWindowsDesktop;
-    private readonly int m_saved_language = Application.SystemLanguage;
-
     public PlayerFolder(int systemLanguage = 10)
     {
+        ProcessState.Reset();
         Root = Path.Combine(Path.GetTempPath(), "orbitpop-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         Application.PersistentDataPath = Root;
         Application.IsWindowsDesktop = false;
         Application.SystemLanguage = systemLanguage;
-        ResetSingletons();
         ConfigFixtures.LoadPackagedTables();
         Now = new DateTime(2026, 3, 14, 12, 0, 0);
         NetworkClock.SetLocalClock(() => Now);
@@ -58,20 +54,7 @@ internal sealed class PlayerFolder : IDisposable
 
     public void Dispose()
     {
-        ResetSingletons();
-        NetworkClock.Reset();
-        Application.PersistentDataPath = m_saved_data_path;
-        Application.IsWindowsDesktop = m_saved_windows;
-        Application.SystemLanguage = m_saved_language;
+        ProcessState.Reset();
         Directory.Delete(Root, recursive: true);
-    }
-
-    private static void ResetSingletons()
-    {
-        ConfigFixtures.ResetTables();
-        Singleton<FileManager>.ResetForTests();
-        DataModule.ResetForTests();
-        ConfigModule.ResetForTests();
-        AppModule.ResetForTests();
     }
 }

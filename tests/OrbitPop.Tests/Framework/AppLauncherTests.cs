@@ -14,9 +14,6 @@ public class AppLauncherTests
 
         public Launched()
         {
-            UIModule.ResetForTests();
-            GameModule.ResetForTests();
-            ADModule.ResetForTests();
             Engine = OrbitPop.Engine.Engine.Create();
             Log.Hook += Record;
             new SceneObject("AppLauncher").AddComponent<AppLauncher>();
@@ -29,9 +26,6 @@ public class AppLauncherTests
         public void Dispose()
         {
             Log.Hook -= Record;
-            UIModule.ResetForTests();
-            GameModule.ResetForTests();
-            ADModule.ResetForTests();
             Folder.Dispose();
         }
 

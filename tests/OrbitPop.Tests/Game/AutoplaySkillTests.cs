@@ -11,27 +11,43 @@ public class AutoplaySkillTests
     [InlineData(0.1f, 10 - 6)]
     public void TheEyeRecallsWhatItSawADelayAgo(float delay, int expected_frame)
     {
-        var eye = new DelayedAim();
+        var eye = new DelayedSight();
         Assert.Null(eye.Recall(0f, delay));
-        float? recalled = null;
+        BallSight[]? recalled = null;
         for (int frame = 0; frame <= 10; frame++)
         {
-            eye.See(frame * Dt, frame);
+            eye.See(frame * Dt, new[] { Ball(frame, 5f) });
             recalled = eye.Recall(frame * Dt, delay);
         }
-        Assert.Equal(expected_frame < 0 ? null : expected_frame, recalled);
+        Assert.Equal(expected_frame < 0 ? null : expected_frame, recalled?[0].Position.X);
+        eye.Clear();
+        Assert.Null(eye.Recall(10f, 0f));
+    }
+
+    [Theory]
+    // A ball high above is chased, whoever looks.
+    [InlineData(0f, 1f, 6f, 0f, 0f, 1f)]
+    [InlineData(0f, 1f, 6f, 0f, 0.4f, 1f)]
+    // The finger steps out from under a low ball, to the nearer side.
+    [InlineData(0f, 0.5f, 1f, 0f, 0f, 0.5f - 0.3f - 0.9f - 0.3f)]
+    // A ball falling fast onto the finger is a danger early only for the one who reads its flight.
+    [InlineData(0f, 0.2f, 3.2f, -8f, 0f, 0.2f)]
+    [InlineData(0f, 0.2f, 3.2f, -8f, 0.25f, 0.2f - 0.3f - 0.9f - 0.3f)]
+    public void TheFingerChasesTheNearestHighBallAndKeepsOutFromUnderALowOne(float finger, float x, float y, float vy, float lookahead, float expected)
+    {
+        var balls = new[] { new BallSight(new System.Numerics.Vector2(x, y), 0.3f, new System.Numerics.Vector2(0f, vy)) };
+        Assert.Equal(expected, AutoplayAim.Target(balls, finger, 0f, lookahead)!.Value, 3);
+        Assert.Null(AutoplayAim.Target(Array.Empty<BallSight>(), finger, 0f, lookahead));
     }
 
     [Fact]
-    public void TheEyeRemembersThatNothingWasThereAndForgetsBetweenGames()
+    public void TheFingerDoesNotRunUnderALowBallToReachAHighOne()
     {
-        var eye = new DelayedAim();
-        eye.See(0f, 3f);
-        eye.See(Dt, null);
-        Assert.Null(eye.Recall(Dt, 0f));
-        eye.See(2 * Dt, 5f);
-        eye.Clear();
-        Assert.Null(eye.Recall(10f, 0f));
+        var low = new BallSight(new System.Numerics.Vector2(0.5f, 1f), 0.3f, System.Numerics.Vector2.Zero);
+        var high = new BallSight(new System.Numerics.Vector2(3f, 6f), 0.3f, System.Numerics.Vector2.Zero);
+        // It waits at the near edge of the low ball's stretch; once past it, it goes on to the high ball.
+        Assert.Equal(0.5f - 1.2f - 0.3f, AutoplayAim.Target(new[] { low, high }, -1.5f, 0f)!.Value, 3);
+        Assert.Equal(3f, AutoplayAim.Target(new[] { low, high }, 2.5f, 0f)!.Value, 3);
     }
 
     [Fact]
@@ -72,6 +88,8 @@ public class AutoplaySkillTests
         Assert.All(lifts, l => Assert.InRange(l, skill.LiftMin, skill.LiftMax + Dt));
         Assert.True(errors.Count > 20, "the aim error is redrawn now and then");
     }
+
+    private static BallSight Ball(float x, float y) => new(new System.Numerics.Vector2(x, y), 0.3f, System.Numerics.Vector2.Zero);
 
     [Theory]
     [InlineData("cleared cleared cleared", 0)]

@@ -28,6 +28,7 @@ internal sealed class GameScene : IDisposable
 
     private static readonly Lazy<BakedArt> s_art = new(() => ArtCatalogue.Bake(new HeadlessTextureFactory()));
 
+    // First, so the process state is reset before anything else is set up.
     public readonly PlayerFolder Folder = new();
     public readonly OrbitPop.Engine.Engine Engine;
     public readonly RecordingSdkAgent Sdk;
@@ -42,7 +43,6 @@ internal sealed class GameScene : IDisposable
 
     public GameScene(Action<JsonObject>? configure = null, int seed = 1234, IRewardedAdSdk? ads = null)
     {
-        ResetSingletons();
         if (configure != null) LoadTables(configure);
         GameRandom.Seed(seed);
         Sdk = RecordingSdkAgent.Install();
@@ -188,8 +188,6 @@ internal sealed class GameScene : IDisposable
     {
         Logs.Dispose();
         Sdk.Dispose();
-        ResetSingletons();
-        GameRandom.Unseed();
         Folder.Dispose();
     }
 
@@ -209,22 +207,6 @@ internal sealed class GameScene : IDisposable
         var db = new ConfigDB();
         db.InitializeWithDataJson(document.ToJsonString());
         ConfigModule.FillTables(db);
-    }
-
-    private static void ResetSingletons()
-    {
-        AppModule.ResetForTests();
-        UIModule.ResetForTests();
-        GameModule.ResetForTests();
-        DataModule.ResetForTests();
-        ADModule.ResetForTests();
-        RewardController.ResetForTests();
-        Singleton<global::Game>.ResetForTests();
-        Singleton<BulletPool>.ResetForTests();
-        ResourcesCenter.ResetForTests();
-        AudioManager.ResetForTests();
-        BallController.ResetForTests();
-        SceneTool.ResetForTests();
     }
 
     private sealed class ModuleRunner : Component

@@ -8,15 +8,16 @@ namespace OrbitPop.Tests.Interface;
 /// <summary>A headless engine with the UI module loaded beside a recording GAME module.</summary>
 internal sealed class HomeScreenFixture : IDisposable
 {
-    public readonly OrbitPop.Engine.Engine Engine = OrbitPop.Engine.Engine.Create();
+    public readonly OrbitPop.Engine.Engine Engine;
     public readonly AppModule App = new();
     public readonly List<GameHeader.StartGameParam> StartRequests = new();
-    public readonly RecordingSdkAgent Sdk = RecordingSdkAgent.Install();
+    public readonly RecordingSdkAgent Sdk;
 
     public HomeScreenFixture()
     {
-        UIModule.ResetForTests();
-        DataModule.ResetForTests();
+        ProcessState.Reset();
+        Engine = OrbitPop.Engine.Engine.Create();
+        Sdk = RecordingSdkAgent.Install();
         App.AddModule(UIModule.Instance());
         App.AddModule(new RecordingModule(MID.GAME, m => m.Provide((int)GameHeader.SERVICE.START_GAME, p =>
         {
@@ -38,7 +39,6 @@ internal sealed class HomeScreenFixture : IDisposable
     public void Dispose()
     {
         Sdk.Dispose();
-        UIModule.ResetForTests();
-        DataModule.ResetForTests();
+        ProcessState.Reset();
     }
 }

@@ -10,7 +10,6 @@ public class LocalizeTextTests
     public void LabelShowsItsTextBeforeTheFirstFrameAndFollowsLanguageChanges()
     {
         using var folder = new PlayerFolder();
-        UIModule.ResetForTests();
         var engine = OrbitPop.Engine.Engine.Create();
         var app = AppModule.Instance();
         app.AddModule(UIModule.Instance());
@@ -30,7 +29,6 @@ public class LocalizeTextTests
         app.Run();
         Assert.Equal(LanguageTable.Instance().GetText(22, id), label.Text);
         Assert.Equal("ja", label.Language);
-        UIModule.ResetForTests();
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public class CatalogueArtTests
     [Fact]
     public void TheBakedArtFillsEveryPictureListInEnumerationOrder()
     {
-        ResourcesCenter.ResetForTests();
+        ProcessState.Reset();
         OrbitPop.Engine.Engine.Create();
         var center = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
         CatalogueArt.Fill(center, ArtCatalogue.Bake(new HeadlessTextureFactory()));
@@ -25,6 +25,6 @@ public class CatalogueArtTests
         var burst = center.GetEffect(EffectName.PinkBurst);
         Assert.Equal("PinkBurst", burst.Name);
         Assert.NotEmpty(EffectFixtures.Emitters(burst));
-        ResourcesCenter.ResetForTests();
+        ProcessState.Reset();
     }
 }

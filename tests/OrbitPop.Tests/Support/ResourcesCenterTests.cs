@@ -12,7 +12,7 @@ public class ResourcesCenterTests : IDisposable
 
     public ResourcesCenterTests()
     {
-        ResourcesCenter.ResetForTests();
+        ProcessState.Reset();
         m_engine = OrbitPop.Engine.Engine.Create();
         m_center = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
         m_center.m_templates = Enum.GetValues<TemplateName>().Select(Named).ToArray();
@@ -21,7 +21,7 @@ public class ResourcesCenterTests : IDisposable
         m_center.m_backgrounds = Enum.GetValues<BKName>().Select(n => TestSprite(n.ToString())).ToArray();
     }
 
-    public void Dispose() => ResourcesCenter.ResetForTests();
+    public void Dispose() => ProcessState.Reset();
 
     private Func<SceneObject> Named<T>(T name) where T : Enum => () =>
     {

@@ -131,8 +131,8 @@ public class SceneToolTests
     [Fact]
     public void UniqueIdsCountInTheLowWordAndCarryWholeGameSecondsInTheHighWord()
     {
+        ProcessState.Reset();
         var engine = OrbitPop.Engine.Engine.Create();
-        SceneTool.ResetForTests();
         ulong first = SceneTool.GetUniqueID(), second = SceneTool.GetUniqueID();
         Assert.Equal(0u, (uint)first);
         Assert.Equal(1u, (uint)second);

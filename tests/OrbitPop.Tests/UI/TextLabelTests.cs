@@ -94,7 +94,6 @@ public class TextLabelTests
         Log.Hook += Hook;
         try
         {
-            LabelRaster.ResetForTests();
             Label(scene, "Play");
             scene.Draw();
             scene.Draw();

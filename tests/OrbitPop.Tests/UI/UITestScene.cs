@@ -14,6 +14,7 @@ public sealed class UITestScene : IDisposable
 
     public UITestScene(int windowWidth = 540, int windowHeight = 960)
     {
+        ProcessState.Reset();
         OrbitPop.Engine.Screen.SetWindowSize(windowWidth, windowHeight);
         Engine = OrbitPop.Engine.Engine.Create();
         Engine.SetService<IInputSource>(Input);
@@ -60,5 +61,5 @@ public sealed class UITestScene : IDisposable
         Engine.Tick(1f / 60f);
     }
 
-    public void Dispose() => OrbitPop.Engine.Screen.SetWindowSize(540, 960);
+    public void Dispose() => ProcessState.Reset();
 }

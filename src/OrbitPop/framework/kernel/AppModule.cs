@@ -4,7 +4,6 @@ using ModuleSDK;
 /// <summary>The module manager, which is also the APP module: queues signals and delivers one batch per frame.</summary>
 public sealed partial class AppModule : IModuleImpl, IModuleManager
 {
-    private static AppModule? s_instance;
 
     private readonly List<IModule> m_module_list = new();
     private readonly Dictionary<MID, IModule> m_module_map = new();
@@ -13,9 +12,7 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
     // The list of the batch before last, reused so a frame allocates no new list.
     private List<Signal> m_spare_queue = new();
 
-    public static AppModule Instance() => s_instance ??= new AppModule();
-
-    internal static void ResetForTests() => s_instance = null;
+    public static AppModule Instance() => Singleton<AppModule>.Instance();
 
     /// <summary>Modules in the order they were added: the broadcast order.</summary>
     internal IReadOnlyList<IModule> Modules => m_module_list;

@@ -5,6 +5,8 @@ public sealed class AsyncHelper : Component
 {
     private static AsyncHelper? s_instance;
 
+    static AsyncHelper() => ProcessState.OnReset(() => s_instance = null);
+
     /// <summary>The existing helper, or a new one on a scene object named "AsyncLoadCenter".</summary>
     public static AsyncHelper Instance()
     {

@@ -16,6 +16,8 @@ public sealed class BallController : Component
     /// <summary>Draw depths handed out to live balls, first in first out.</summary>
     private static readonly Queue<int> s_z_order = NewZOrder();
 
+    static BallController() => ProcessState.OnReset(ResetZOrder);
+
     public Ball? m_ball;
     public SpriteRenderer? m_renderer;
     public SceneObject? m_score;
@@ -123,7 +125,7 @@ public sealed class BallController : Component
         return i switch { 0 => SpriteName.GreenBall, 1 => SpriteName.BlueBall, 2 => SpriteName.VioletBall, _ => SpriteName.RedBall };
     }
 
-    internal static void ResetForTests()
+    private static void ResetZOrder()
     {
         s_z_order.Clear();
         foreach (int z in NewZOrder()) s_z_order.Enqueue(z);

@@ -7,11 +7,8 @@ using ModuleSDK;
 /// </summary>
 public sealed partial class GameModule : IModuleImpl
 {
-    private static GameModule? s_intance;
 
-    public static GameModule Instance() => s_intance ??= new GameModule();
-
-    internal static void ResetForTests() => s_intance = null;
+    public static GameModule Instance() => Singleton<GameModule>.Instance();
 
     public override MID GetModuleID() => MID.GAME;
 
