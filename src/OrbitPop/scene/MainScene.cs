@@ -32,6 +32,8 @@ public static class MainScene
         var home = HomeScreenLayout.Build(ui, canvas.SceneObject);
         field.Input.m_main_ui = home;
         HudLayout.Build(ui, canvas.SceneObject);
+        UpgradePanelLayout.Build(ui, canvas.SceneObject);
+        LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, null, null);
         RevivePanelLayout.Build(ui, canvas.SceneObject);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
