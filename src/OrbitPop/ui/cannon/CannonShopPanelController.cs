@@ -23,9 +23,10 @@ public sealed class CannonShopPanelController : Component
     {
         UIModule ui = UIModule.Instance();
         Subscribe(() => ui.m_UnlockCannonEvent += OnUnlockCannonEvent, () => ui.m_UnlockCannonEvent -= OnUnlockCannonEvent);
-        if (m_audio_button is { } audio) Subscribe(() => audio.OnClickCallback += OnClickAudioButton, () => audio.OnClickCallback -= OnClickAudioButton);
+        if (m_audio_button is { } audio)
+            Subscribe(() => audio.OnClickCallback.AddListener(OnClickAudioButton), () => audio.OnClickCallback.RemoveListener(OnClickAudioButton));
         foreach (RadioButton2 button in m_cannon)
-            Subscribe(() => button.OnSelectCallback += OnSelectCannon, () => button.OnSelectCallback -= OnSelectCannon);
+            Subscribe(() => button.OnSelectCallback.AddListener(OnSelectCannon), () => button.OnSelectCallback.RemoveListener(OnSelectCannon));
         m_root?.SetActive(false);
     }
 
