@@ -37,7 +37,7 @@ public static class VideoOverlayLayout
         controller.m_progress.FillOrigin = FillOrigin.Top;
         ui.Image("Play", screen, ArtNames.Icons[1], UiFactory.Center, Vector2.Zero, new Vector2(110f, 110f));
 
-        controller.m_countdown = UiFactory.Label("Countdown", root, UiFactory.Center, new Vector2(0f, -110f), new Vector2(640f, 80f), 52f);
+        controller.m_countdown = UiFactory.Label("Countdown", root, UiFactory.Center, new Vector2(0f, -110f), new Vector2(640f, 80f), 52f, "id_ad_countdown");
         var hint = UiFactory.Label("WatchHint", root, UiFactory.Center, new Vector2(0f, -200f), new Vector2(620f, 110f), 34f, "id_ad_watch_to_end");
         hint.WordWrap = true;
         hint.ShrinkToFit = true;
