@@ -37,6 +37,7 @@ public static class MainScene
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
+        PlayerNoticeLayout.Build(canvas.SceneObject);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();
