@@ -15,7 +15,7 @@ internal static class GameCommand
     public static int Run(CommandLine options)
     {
         if (options.Seed != null) GameRandom.Seed(options.Seed.Value);
-        var engine = Engine.Engine.Create();
+        var engine = GameEngine.Create();
         AppModule.Instance().TraceBatches = options.TraceSignals;
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         try
@@ -29,7 +29,7 @@ internal static class GameCommand
         }
     }
 
-    private static int RunHeadless(Engine.Engine engine, CommandLine options, FrameStatsRecorder? stats)
+    private static int RunHeadless(GameEngine engine, CommandLine options, FrameStatsRecorder? stats)
     {
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(new QueuedInputSource());
@@ -43,10 +43,10 @@ internal static class GameCommand
         return HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }
 
-    private static int RunWindow(Engine.Engine engine, CommandLine options, FrameStatsRecorder? stats) =>
+    private static int RunWindow(GameEngine engine, CommandLine options, FrameStatsRecorder? stats) =>
         new RaylibWindowHost(new WindowOptions()).Run(engine, e => BuildScene(e, options, silent: false), options.Frames, options.Screenshot, stats);
 
-    private static void BuildScene(Engine.Engine engine, CommandLine options, bool silent)
+    private static void BuildScene(GameEngine engine, CommandLine options, bool silent)
     {
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);

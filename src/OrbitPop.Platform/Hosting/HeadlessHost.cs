@@ -7,7 +7,7 @@ namespace OrbitPop.Platform;
 public static class HeadlessHost
 {
     /// <summary>Ticks <paramref name="frames"/> frames, timed by <paramref name="stats"/> when given; returns the exit code.</summary>
-    public static int Run(Engine.Engine engine, int frames, float dt, Diagnostics.FrameStatsRecorder? stats = null)
+    public static int Run(Engine.GameEngine engine, int frames, float dt, Diagnostics.FrameStatsRecorder? stats = null)
     {
         for (int i = 0; i < frames; i++)
         {

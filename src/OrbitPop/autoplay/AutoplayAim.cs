@@ -20,7 +20,7 @@ public static class AutoplayAim
         var finger = new Vector2(finger_x, ground);
         float best = float.MaxValue;
         float? x = null;
-        var components = Engine.Current.World.Components;
+        var components = GameEngine.Current.World.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not BallController { IsActiveAndEnabled: true } ball) continue;

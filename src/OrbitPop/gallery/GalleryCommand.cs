@@ -10,7 +10,7 @@ internal static class GalleryCommand
 
     public static int Run(int? frames, string? screenshot)
     {
-        var engine = Engine.Engine.Create();
+        var engine = Engine.GameEngine.Create();
         return new RaylibWindowHost(Window).Run(engine, GalleryScene.Build, frames, screenshot);
     }
 }

@@ -16,7 +16,7 @@ internal static class GalleryScene
     /// <summary>The field's colour where nothing is drawn (the gallery keeps its edges clear).</summary>
     public static readonly Color Background = Color.FromBytes(32, 40, 72);
 
-    public static void Build(Engine.Engine engine)
+    public static void Build(GameEngine engine)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 6.4f;

@@ -10,7 +10,7 @@ public class LocalizeTextTests
     public void LabelShowsItsTextBeforeTheFirstFrameAndFollowsLanguageChanges()
     {
         using var folder = new PlayerFolder();
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var app = AppModule.Instance();
         app.AddModule(UIModule.Instance());
         app.AddModule(app);
