@@ -6,21 +6,46 @@ using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Window;
+using OrbitPop.Replay;
 
 namespace OrbitPop;
 
-/// <summary>The game itself, in a window or headless, optionally played by the bot.</summary>
+/// <summary>The game itself, in a window or headless, optionally played by the bot, recorded or replayed.</summary>
 internal static class GameCommand
 {
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options) => Run(options, replay: null, addToScene: null);
+
+    /// <summary>
+    /// Runs the game; with <paramref name="replay"/> it plays that recording back instead of taking
+    /// input. <paramref name="addToScene"/> lets a test build add objects to the built scene.
+    /// </summary>
+    internal static int Run(CommandLine options, ReplayLog? replay, Action? addToScene)
     {
-        if (options.Seed != null) GameRandom.Seed(options.Seed.Value);
+        var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);
+        string? recording = replay != null ? null : options.Record ?? (options.Headless ? null : SessionRing.NewRecording());
+        int? seed = replay?.Header.Seed ?? options.Seed ?? (recording != null ? Random.Shared.Next() : null);
+        if (seed != null) GameRandom.Seed(seed.Value);
         var engine = GameEngine.Create();
-        AppModule.Instance().TraceBatches = options.TraceSignals;
+        AppModule.Instance().TraceBatches = play.TraceSignals;
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
+        var player = replay == null ? null : new ReplayPlayer(replay, engine, options.Speed ?? 1f);
+        SessionRecorder? recorder = null;
+        void Build(GameEngine e)
+        {
+            player?.Begin();
+            if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options.Arguments);
+            BuildScene(e, play, seed, silent: options.Headless);
+            addToScene?.Invoke();
+            recorder?.WatchCheckpoints();
+            player?.Attach();
+        }
         try
         {
-            return options.Headless ? RunHeadless(engine, options, stats) : RunWindow(engine, options, stats);
+            int code = options.Headless ? RunHeadless(engine, options, Build, player, stats) : RunWindow(engine, options, Build, player, stats);
+            // On a crash the recording stays open for the report to flush and name.
+            recorder?.Dispose();
+            CrashReporter.SessionReplay = null;
+            return code;
         }
         finally
         {
@@ -29,7 +54,14 @@ internal static class GameCommand
         }
     }
 
-    private static int RunHeadless(GameEngine engine, CommandLine options, FrameStatsRecorder? stats)
+    private static SessionRecorder StartRecording(GameEngine engine, string path, int seed, string[] arguments)
+    {
+        var recorder = SessionRecorder.Start(engine, path, seed, arguments);
+        CrashReporter.SessionReplay = recorder.FlushForCrash;
+        return recorder;
+    }
+
+    private static int RunHeadless(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(new QueuedInputSource());
@@ -39,19 +71,24 @@ internal static class GameCommand
         var now = DateTime.Now;
         var start = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
         NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
-        BuildScene(engine, options, silent: true);
-        return HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
+        build(engine);
+        return player != null ? ReplayHost.RunHeadless(engine, player, stats) : HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }
 
-    private static int RunWindow(GameEngine engine, CommandLine options, FrameStatsRecorder? stats) =>
-        new RaylibWindowHost(new WindowOptions()).Run(engine, e => BuildScene(e, options, silent: false), options.Frames, options.Screenshot, stats);
+    private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
+    {
+        var host = new RaylibWindowHost(new WindowOptions());
+        if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
+        int code = host.Run(engine, build, stats: stats, replay: player);
+        return code == 0 ? ReplayHost.Outcome(player) : code;
+    }
 
-    private static void BuildScene(GameEngine engine, CommandLine options, bool silent)
+    private static void BuildScene(GameEngine engine, CommandLine options, int? seed, bool silent)
     {
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);
         if (!options.Autoplay) return;
-        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(options.Seed ?? Environment.TickCount) };
+        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(seed ?? Environment.TickCount) };
         new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }

@@ -3,6 +3,9 @@ namespace OrbitPop.Engine;
 /// <summary>The places in a frame where engine systems run, in frame order.</summary>
 public enum EngineStage
 {
+    /// <summary>First of all, right after the frame clock advanced: what must see the frame whole begins it.</summary>
+    FrameStart,
+
     /// <summary>Before Start and Update: pointer events reach their targets.</summary>
     Input,
 
@@ -14,6 +17,9 @@ public enum EngineStage
 
     /// <summary>After end-of-frame destruction: the frame is drawn.</summary>
     Draw,
+
+    /// <summary>Last of all: the frame is over.</summary>
+    FrameEnd,
 }
 
 /// <summary>A system the engine steps at one <see cref="EngineStage"/> of every frame.</summary>

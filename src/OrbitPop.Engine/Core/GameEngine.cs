@@ -30,6 +30,9 @@ public sealed class GameEngine
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised when the application pauses (true) or resumes (false), before the components hear it.</summary>
+    public event Action<bool>? PauseChanged;
+
     /// <summary>Makes a fresh engine current (the frame clock starts again).</summary>
     public static GameEngine Create()
     {
@@ -58,6 +61,7 @@ public sealed class GameEngine
     {
         Time.Advance(dt);
         float step = Time.DeltaTime;
+        RunStage(EngineStage.FrameStart, step);
         RunStage(EngineStage.Input, step);
         World.StartPending();
         World.UpdateAll(step);
@@ -66,6 +70,7 @@ public sealed class GameEngine
         RunStage(EngineStage.Physics, step);
         World.FlushDestroyed();
         RunStage(EngineStage.Draw, step);
+        RunStage(EngineStage.FrameEnd, step);
     }
 
     /// <summary>Tells every component the application paused or resumed; repeated values are passed over.</summary>
@@ -73,6 +78,7 @@ public sealed class GameEngine
     {
         if (IsPaused == pause) return;
         IsPaused = pause;
+        PauseChanged?.Invoke(pause);
         World.ForEachComponent(c => c.OnApplicationPause(pause));
     }
 

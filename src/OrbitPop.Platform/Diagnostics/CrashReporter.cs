@@ -19,6 +19,9 @@ public static partial class CrashReporter
 
     public static string? AppId { get; private set; }
 
+    /// <summary>Pushes the session's recording to disk and returns its path, for the report to name.</summary>
+    public static Func<string?>? SessionReplay { get; set; }
+
     /// <summary>Debug mode also echoes reports to the console.</summary>
     public static void SetDebugMode(bool debug) => DebugMode = debug;
 
@@ -67,6 +70,7 @@ public static partial class CrashReporter
         text.AppendLine("time: " + now.ToString("yyyy-MM-dd HH:mm:ss.fff"));
         text.AppendLine("app: " + (AppId ?? "unset"));
         text.AppendLine("frame: " + OrbitPop.Engine.Time.FrameCount);
+        if (ReplayPath() is { } replay) text.AppendLine("replay: " + replay);
         text.AppendLine("exception: " + exception.GetType().FullName + ": " + exception.Message);
         text.AppendLine("stack:");
         text.AppendLine(exception.ToString());
@@ -88,6 +92,19 @@ public static partial class CrashReporter
             Console.Error.WriteLine(text);
             Console.Error.WriteLine("crash report could not be written: " + LogText.Escape(e.Message));
             return null;
+        }
+    }
+
+    private static string? ReplayPath()
+    {
+        try
+        {
+            return SessionReplay?.Invoke();
+        }
+        catch (Exception e)
+        {
+            // The report matters more than the recording it would name.
+            return "unavailable (" + e.Message + ")";
         }
     }
 

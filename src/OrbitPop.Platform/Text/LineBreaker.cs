@@ -3,24 +3,23 @@ using System.Globalization;
 namespace OrbitPop.Platform.Text;
 
 /// <summary>
-/// Greedy wrapping of one paragraph to a maximum width. Lines break after blanks and between
-/// CJK characters (not before closing punctuation); a word wider than the limit is cut between
-/// grapheme clusters. Trailing blanks do not count towards a line's width and are left out.
+/// Greedy wrapping of one paragraph to a maximum width. Each line ends at the last preferred break
+/// of its language that fits (<see cref="LineBreakOpportunities"/>), else at the last fallback
+/// break that fits, else between grapheme clusters (a word wider than the limit). Trailing blanks
+/// do not count towards a line's width and are left out.
 /// </summary>
 internal static class LineBreaker
 {
-    private const string NoBreakBefore = "、。，．,.!?！？:;：；)]}）」』】〉》ー～…・ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
-    private const string NoBreakAfter = "([{（「『【〈《";
-
     /// <summary>
-    /// Lines of text[start .. start + length); <paramref name="measure"/> gives the width of
-    /// text[s .. s + n).
+    /// Lines of text[start .. start + length) set in <paramref name="language"/> (a tag such as "ja");
+    /// <paramref name="measure"/> gives the width of text[s .. s + n).
     /// </summary>
-    public static List<(int Start, int Length)> Wrap(string text, int start, int length, float maxWidth, Func<int, int, float> measure)
+    public static List<(int Start, int Length)> Wrap(string text, int start, int length, float maxWidth, Func<int, int, float> measure, string? language = null)
     {
         var lines = new List<(int, int)>();
         int end = start + length;
-        var bounds = ClusterBounds(text, start, end);
+        var (preferred, fallback) = LineBreakOpportunities.Find(text, start, end, language);
+        var clusters = ClusterBounds(text, start, end);
         int s = start;
         while (s < end)
         {
@@ -30,8 +29,9 @@ internal static class LineBreaker
                 lines.Add((s, lineEnd - s));
                 break;
             }
-            int cut = LastFitting(text, s, bounds, maxWidth, measure, requireBreak: true);
-            if (cut < 0) cut = Math.Max(LastFitting(text, s, bounds, maxWidth, measure, requireBreak: false), NextBound(bounds, s));
+            int cut = LastFitting(text, s, preferred, maxWidth, measure);
+            if (cut < 0) cut = LastFitting(text, s, fallback, maxWidth, measure);
+            if (cut < 0) cut = Math.Max(LastFitting(text, s, clusters, maxWidth, measure), NextBound(clusters, s));
             int trimmed = TrimEnd(text, s, cut);
             lines.Add((s, trimmed - s));
             s = cut;
@@ -40,13 +40,12 @@ internal static class LineBreaker
         return lines;
     }
 
-    private static int LastFitting(string text, int s, List<int> bounds, float maxWidth, Func<int, int, float> measure, bool requireBreak)
+    private static int LastFitting(string text, int s, List<int> candidates, float maxWidth, Func<int, int, float> measure)
     {
         int best = -1;
-        foreach (int b in bounds)
+        foreach (int b in candidates)
         {
             if (b <= s) continue;
-            if (requireBreak && !CanBreakAt(text, bounds, b)) continue;
             int trimmed = TrimEnd(text, s, b);
             if (measure(s, trimmed - s) > maxWidth) break;
             best = b;
@@ -54,6 +53,7 @@ internal static class LineBreaker
         return best;
     }
 
+    /// <summary>The end of every grapheme cluster, the paragraph's end included.</summary>
     private static List<int> ClusterBounds(string text, int start, int end)
     {
         var bounds = new List<int>();
@@ -70,20 +70,6 @@ internal static class LineBreaker
         foreach (int b in bounds) if (b > s) return b;
         return s;
     }
-
-    private static bool CanBreakAt(string text, List<int> bounds, int b)
-    {
-        int index = bounds.IndexOf(b);
-        if (index < 0 || index == bounds.Count - 1) return false;
-        char before = text[b - 1];
-        char after = text[b];
-        if (char.IsWhiteSpace(before)) return !char.IsWhiteSpace(after);
-        if (NoBreakBefore.Contains(after) || NoBreakAfter.Contains(before)) return false;
-        return IsWide(before) || IsWide(after);
-    }
-
-    private static bool IsWide(char c) =>
-        c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
     private static int TrimEnd(string text, int s, int e)
     {

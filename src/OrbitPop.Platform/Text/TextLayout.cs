@@ -29,7 +29,7 @@ internal sealed class TextLayout
             if (length > 0 && text[end - 1] == '\r') length--;
             if (style.MaxWidthPx > 0 && length > 0)
             {
-                var ranges = LineBreaker.Wrap(text, start, length, style.MaxWidthPx, (s, n) => ShapeLine(text, s, n, sizePx, style).Width);
+                var ranges = LineBreaker.Wrap(text, start, length, style.MaxWidthPx, (s, n) => ShapeLine(text, s, n, sizePx, style).Width, style.Language);
                 foreach (var (s, n) in ranges) lines.Add(ShapeLine(text, s, n, sizePx, style));
             }
             else

@@ -24,8 +24,9 @@ public sealed class RaylibWindowHost
     /// exception from the scene or a frame closes the window and goes on to the caller, without
     /// the pause and quit of an ordinary end.
     /// </summary>
+    /// <remarks>With <paramref name="replay"/> the frames, their input and the window size come from it, shown at its speed.</remarks>
     public int Run(GameEngine engine, Action<GameEngine> buildScene, int? frames = null, string? screenshot = null,
-        FrameStatsRecorder? stats = null)
+        FrameStatsRecorder? stats = null, IFrameSource? replay = null)
     {
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
@@ -45,7 +46,7 @@ public sealed class RaylibWindowHost
         try
         {
             buildScene(engine);
-            return RunFrames(engine, input, signals, frames, screenshot, stats);
+            return replay != null ? RunReplayFrames(engine, replay, signals, stats) : RunFrames(engine, input, signals, frames, screenshot, stats);
         }
         finally
         {
@@ -108,6 +109,33 @@ public sealed class RaylibWindowHost
                 return captured ? 0 : 1;
             }
             pacer.WaitForNextFrame(pollInput);
+        }
+        lifecycle.End(reason);
+        return 0;
+    }
+
+    private static int RunReplayFrames(GameEngine engine, IFrameSource replay, QuitSignals signals, FrameStatsRecorder? stats)
+    {
+        var lifecycle = new WindowLifecycle(engine);
+        var pacer = new ReplayPacer(replay.Speed);
+        Action poll = () => Raylib.PollInputEvents();
+        string? reason;
+        while ((reason = CloseReason(signals)) == null)
+        {
+            if (!replay.NextFrame(out float dt))
+            {
+                reason = "replay finished";
+                break;
+            }
+            // The window takes the recorded size, so pointer positions land where they did.
+            if (Raylib.GetScreenWidth() != Screen.WindowWidth || Raylib.GetScreenHeight() != Screen.WindowHeight)
+                Raylib.SetWindowSize(Screen.WindowWidth, Screen.WindowHeight);
+            stats?.BeginFrame();
+            Raylib.BeginDrawing();
+            engine.Tick(dt);
+            Raylib.EndDrawing();
+            stats?.EndFrame();
+            pacer.Wait(dt, poll);
         }
         lifecycle.End(reason);
         return 0;

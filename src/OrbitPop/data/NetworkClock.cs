@@ -39,6 +39,9 @@ public static class NetworkClock
 
     public static bool InitServerTime() => m_has_init_server;
 
+    /// <summary>The clock in use, so that a wrapper can stand in front of it.</summary>
+    internal static Func<DateTime> LocalClock => s_local_clock;
+
     /// <summary>Replaces the local clock (null restores the device clock).</summary>
     internal static void SetLocalClock(Func<DateTime>? clock) => s_local_clock = clock ?? (() => DateTime.Now);
 

@@ -17,6 +17,16 @@ public class CommandLineTests
         Assert.Equal(OrbitPop.Platform.Ads.AdFillMode.Fill, OrbitPop.CommandLine.Parse(Array.Empty<string>()).Ads);
     }
 
+    [Fact]
+    public void AReplayTakesItsFileHeadlessAndSpeedAndKeepsTheArgumentsAsGiven()
+    {
+        string[] args = { "--replay", "r.oprec", "--headless", "--speed", "4" };
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.Equal(("r.oprec", true, 4f), (c.Replay, c.Headless, c.Speed!.Value));
+        Assert.Equal(args, c.Arguments);
+        Assert.Equal("run.oprec", OrbitPop.CommandLine.Parse(new[] { "--headless", "--frames", "5", "--record", "run.oprec" }).Record);
+    }
+
     [Theory]
     [InlineData("expert", "--autoplay")]
     [InlineData("expert", "--autoplay", "expert")]
@@ -42,6 +52,10 @@ public class CommandLineTests
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--ads takes fill, nofill or fail, not 'Fill'", "--ads", "Fill")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--replay takes only --headless, --speed and --frame-stats; the rest comes from the recording, not --seed", "--replay", "r.oprec", "--seed", "3")]
+    [InlineData("--speed goes with --replay FILE", "--speed", "2")]
+    [InlineData("--speed takes a positive factor, not '0'", "--replay", "r.oprec", "--speed", "0")]
+    [InlineData("--record needs a file name", "--record", "")]
     public void RejectsBadInputWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => OrbitPop.CommandLine.Parse(args));

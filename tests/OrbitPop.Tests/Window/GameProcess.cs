@@ -14,7 +14,7 @@ internal sealed class GameProcess : IDisposable
     {
     }
 
-    private GameProcess(bool onDisplay, string buildFolder, string[] args)
+    private GameProcess(bool onDisplay, string buildFolder, string[] args, string program = "OrbitPop.dll", (string name, string value)? variable = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,7 +22,8 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = buildFolder,
         };
-        start.ArgumentList.Add(Path.Combine(buildFolder, "OrbitPop.dll"));
+        start.ArgumentList.Add(Path.Combine(buildFolder, program));
+        if (variable is var (name, value)) start.Environment[name] = value;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (onDisplay) start.Environment["DISPLAY"] = DisplayServer.Display;
         else start.Environment.Remove("DISPLAY");
@@ -39,6 +40,10 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Starts a copy of the program kept in <paramref name="buildFolder"/>, with no display.</summary>
     public static GameProcess WithoutDisplayIn(string buildFolder, params string[] args) => new(false, buildFolder, args);
+
+    /// <summary>Starts another program of the build (a test build of the game), with no display and one more environment variable.</summary>
+    public static GameProcess WithoutDisplayRunning(string program, (string name, string value) variable, params string[] args) =>
+        new(false, AppContext.BaseDirectory, args, program, variable);
 
     public int Id => m_process.Id;
 

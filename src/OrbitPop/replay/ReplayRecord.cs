@@ -1,0 +1,18 @@
+namespace OrbitPop.Replay;
+
+/// <summary>
+/// One record of a read recording. A frame's pointer events and checkpoints are ranges of the
+/// log's shared lists; a pause record keeps its state in <see cref="Paused"/> and the clock it happened at, a window size in
+/// <see cref="Width"/> and <see cref="Height"/>.
+/// </summary>
+public readonly record struct ReplayRecord(
+    ReplayRecordKind Kind,
+    float Dt = 0f,
+    long ClockTicks = 0,
+    int FirstEvent = 0,
+    int EventCount = 0,
+    int FirstCheckpoint = 0,
+    int CheckpointCount = 0,
+    bool Paused = false,
+    int Width = 0,
+    int Height = 0);

@@ -1,0 +1,147 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using OrbitPop.Engine;
+
+namespace OrbitPop.Replay;
+
+/// <summary>
+/// Records a run as it is played: every frame's step, the clock the frame saw, the pointer events
+/// it routed and the checkpoints it reached; pauses and window sizes between frames. Install it
+/// after the engine's input source and before the scene is built.
+/// </summary>
+public sealed class SessionRecorder : IInputJournal, IDisposable
+{
+    private readonly ReplayWriter m_writer;
+    private readonly LatchedClock m_clock;
+    private readonly Func<DateTime> m_source_clock;
+    private readonly List<PointerEvent> m_events = new(64);
+    private readonly List<Checkpoint> m_checkpoints = new(4);
+    private int m_width, m_height;
+    private bool m_in_frame;
+    private bool m_failed;
+
+    private SessionRecorder(ReplayWriter writer, LatchedClock clock, Func<DateTime> sourceClock)
+    {
+        m_writer = writer;
+        m_clock = clock;
+        m_source_clock = sourceClock;
+    }
+
+    public string Path => m_writer.Path;
+
+    /// <summary>Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk now.</summary>
+    public static SessionRecorder Start(GameEngine engine, string path, int seed, string[] arguments)
+    {
+        var clock = new LatchedClock(NetworkClock.LocalNow());
+        var header = new ReplayHeader
+        {
+            GameVersion = ReplayFormat.GameVersion(),
+            DataHash = ReplayFormat.HashFile(ConfigModule.PackagedPath),
+            Seed = seed,
+            Language = Application.SystemLanguage,
+            StartClockTicks = clock.Ticks,
+            Save = ReadSave(GameData.SaveFile),
+            Backup = ReadSave(GameData.BackupFile),
+            Arguments = arguments,
+        };
+        var recorder = new SessionRecorder(new ReplayWriter(path, header), clock, clock.Install());
+        engine.SetService<IInputJournal>(recorder);
+        engine.AddSystem(EngineStage.FrameStart, new FrameHook(recorder.BeginFrame));
+        engine.AddSystem(EngineStage.FrameEnd, new FrameHook(recorder.EndFrame));
+        engine.PauseChanged += recorder.OnPauseChanged;
+        Log.Info("replay: recording to " + path);
+        return recorder;
+    }
+
+    /// <summary>Adds the object that reports checkpoints; call once the scene is built.</summary>
+    public void WatchCheckpoints() =>
+        new SceneObject("ReplayCheckpoints").AddComponent<CheckpointWatch>().m_reached = m_checkpoints.Add;
+
+    public void Record(List<PointerEvent> events) => m_events.AddRange(events);
+
+    /// <summary>
+    /// Writes what the frame under way has seen so far and pushes the file to disk: a crash report
+    /// calls it, so that the replay runs into the same frame with the same input.
+    /// </summary>
+    public string FlushForCrash()
+    {
+        if (m_in_frame) EndFrame();
+        Guard(m_writer.Flush);
+        return Path;
+    }
+
+    /// <summary>Marks the recording as ended in order and closes it.</summary>
+    public void Dispose() => Guard(m_writer.WriteEnd);
+
+    private void BeginFrame()
+    {
+        m_clock.Set(m_source_clock());
+        if (Screen.WindowWidth != m_width || Screen.WindowHeight != m_height)
+        {
+            m_width = Screen.WindowWidth;
+            m_height = Screen.WindowHeight;
+            Guard(() => m_writer.WriteWindowSize(m_width, m_height));
+        }
+        m_in_frame = true;
+    }
+
+    private void EndFrame()
+    {
+        m_in_frame = false;
+        if (!m_failed)
+        {
+            try
+            {
+                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_events, m_checkpoints);
+            }
+            catch (IOException e)
+            {
+                Fail(e);
+            }
+        }
+        m_events.Clear();
+        m_checkpoints.Clear();
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        m_clock.Set(m_source_clock());
+        Guard(() => m_writer.WritePause(paused, m_clock.Ticks));
+    }
+
+    // A recording that cannot be written must not stop the game: it ends with one line.
+    private void Guard(Action write)
+    {
+        if (m_failed) return;
+        try
+        {
+            write();
+        }
+        catch (IOException e)
+        {
+            Fail(e);
+        }
+    }
+
+    private void Fail(IOException e)
+    {
+        m_failed = true;
+        Log.Warning("replay: recording stopped: " + e.Message);
+    }
+
+    private static byte[]? ReadSave(string name)
+    {
+        string path = System.IO.Path.Combine(Application.PersistentDataPath, name);
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > ReplayFormat.MaxSaveBytes) return null;
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
