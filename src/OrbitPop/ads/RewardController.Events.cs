@@ -66,6 +66,7 @@ public static partial class RewardController
         bool rewarded = s_rewarded;
         s_param = new Param();
         s_rewarded = false;
+        s_playing = false;
         switch (closed.m_name)
         {
             case RewardPlacements.Revive:

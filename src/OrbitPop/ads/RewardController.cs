@@ -16,6 +16,7 @@ public static partial class RewardController
     private static readonly Dictionary<string, string> s_extra_params = new();
     private static Param s_param = new();
     private static bool s_rewarded;
+    private static bool s_playing;
     private static IRewardedAdSdk? s_sdk;
     private static readonly Subscriptions s_sdk_events = new();
 
@@ -55,12 +56,16 @@ public static partial class RewardController
 
     public static bool IsNoReady() => !IsReady(s_reward);
 
-    /// <summary>Starts the video of unit <paramref name="id"/> for <paramref name="param"/>; false, changing nothing, when none is ready.</summary>
+    /// <summary>
+    /// Starts the video of unit <paramref name="id"/> for <paramref name="param"/>; false, changing
+    /// nothing, when none is ready or another video has not yet closed (its placement would be lost).
+    /// </summary>
     public static bool Show(Param param, string id)
     {
-        if (!IsReady(id)) return false;
+        if (s_playing || !IsReady(id)) return false;
         s_param = param;
         s_rewarded = false;
+        s_playing = true;
         s_sdk!.ShowRewardedVideo(id);
         return true;
     }
@@ -72,6 +77,7 @@ public static partial class RewardController
         s_sdk = null;
         s_param = new Param();
         s_rewarded = false;
+        s_playing = false;
         s_extra_params.Clear();
     }
 

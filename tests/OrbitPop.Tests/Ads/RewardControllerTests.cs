@@ -58,6 +58,22 @@ public class RewardControllerTests
     }
 
     [Fact]
+    public void NoSecondVideoStartsBeforeThePlayingOneHasClosed()
+    {
+        using var f = new Fixture();
+        f.Watch(RewardPlacements.DoubleCoin, 101);
+        f.Ads.Loaded();
+        Assert.False(RewardController.Show(new RewardController.Param { m_name = RewardPlacements.SpeedFree }, RewardController.s_reward));
+        Assert.Single(f.Ads.Calls, c => c.StartsWith("show"));
+
+        f.Ads.Rewarded();
+        f.Ads.Closed();
+        f.Scene.Step();
+        Assert.Equal((302f, 1), (f.Scene.Data.m_coin_sum, f.Scene.Data.m_speed_level));
+        Assert.True(RewardController.Show(new RewardController.Param { m_name = RewardPlacements.SpeedFree }, RewardController.s_reward));
+    }
+
+    [Fact]
     public void ALoadFailureRecordsItsTimeReportsAndSettlesNothing()
     {
         using var f = new Fixture();

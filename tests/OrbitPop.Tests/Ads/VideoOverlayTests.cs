@@ -54,13 +54,15 @@ public class VideoOverlayTests
         Assert.Equal("Reward in 5 s", f.Overlay.m_countdown!.Text);
         Assert.False(f.Overlay.m_reward_btn!.SceneObject.ActiveSelf);
 
-        // A tap on the field would start a game; under the video it reaches nothing.
-        f.Scene.Touch(PointerPhase.Down, 0f);
+        // A tap on the field (beside the video's screen) would start a game; under the video it reaches nothing.
+        f.Scene.Touch(PointerPhase.Down, -3.45f);
         f.Scene.Step();
-        f.Scene.Touch(PointerPhase.Up, 0f);
+        f.Scene.Touch(PointerPhase.Up, -3.45f);
         f.Scene.Step(88);
         Assert.Equal(State.Ready, f.Scene.Game.m_state);
         Assert.Equal("Reward in 4 s", f.Overlay.m_countdown.Text);
+        f.Click(f.Overlay.m_video_btn!.SceneObject);
+        Assert.Equal(new[] { "freeupdate" }, f.Scene.Sdk.CallsNamed("reportAdClick").Select(c => c.Arg<string>(0)));
 
         Assert.True(f.Scene.StepUntil(() => f.Overlay.m_reward_btn.SceneObject.ActiveSelf, 300));
         Assert.False(f.Overlay.m_countdown.SceneObject.ActiveSelf);

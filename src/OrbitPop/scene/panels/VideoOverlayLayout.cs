@@ -6,8 +6,10 @@ using OrbitPop.Platform.Ads;
 
 /// <summary>
 /// The simulated rewarded video: a modal dialog on its own layer above every other, whose dark
-/// blocker takes every pointer (and ends a held one) and whose Back is its close control; a "screen" with a ring that fills as the video plays, the countdown and hint under it, a
-/// close control in the top corner and the reward control that appears when the countdown ends.
+/// blocker takes every pointer (and ends a held one) and whose Back is its close control; a
+/// "screen" (a tap on it is the video's click) with a ring that fills as the video plays, the
+/// countdown and hint under it, a close control in the top corner and the reward control that
+/// appears when the countdown ends.
 /// </summary>
 public static class VideoOverlayLayout
 {
@@ -24,7 +26,10 @@ public static class VideoOverlayLayout
         root.GetComponent<Dialog>()!.OnBackPressed = controller.Close;
         controller.m_root = root;
 
-        var screen = ui.Image("Screen", root, ArtNames.PanelDark, UiFactory.Center, new Vector2(0f, 170f), new Vector2(640f, 400f)).SceneObject;
+        var screenImage = ui.Image("Screen", root, ArtNames.PanelDark, UiFactory.Center, new Vector2(0f, 170f), new Vector2(640f, 400f));
+        screenImage.RaycastTarget = true;
+        var screen = screenImage.SceneObject;
+        controller.m_video_btn = screen.AddComponent<Button>();
         ui.Image("RingBack", screen, ArtNames.RingBack, UiFactory.Center, Vector2.Zero, new Vector2(220f, 220f));
         controller.m_progress = ui.Image("Ring", screen, ArtNames.Ring, UiFactory.Center, Vector2.Zero, new Vector2(220f, 220f));
         controller.m_progress.Type = ImageType.Filled;

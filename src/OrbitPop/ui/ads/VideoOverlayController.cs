@@ -25,6 +25,9 @@ public sealed class VideoOverlayController : Component
     /// <summary>The ring that fills as the video plays.</summary>
     public Image? m_progress;
 
+    /// <summary>The video itself: a tap on it is the video's click.</summary>
+    public Button? m_video_btn;
+
     /// <summary>Ends the video at once; before the countdown's end that forfeits the reward.</summary>
     public Button? m_close_btn;
 
@@ -37,6 +40,7 @@ public sealed class VideoOverlayController : Component
 
     public override void Start()
     {
+        m_video_btn?.OnClick.AddListener(Click);
         m_close_btn?.OnClick.AddListener(Close);
         m_reward_btn?.OnClick.AddListener(Close);
         m_root?.SetActive(false);
@@ -46,6 +50,8 @@ public sealed class VideoOverlayController : Component
 
     /// <summary>Closes the playing video, as its close control and Esc do.</summary>
     public void Close() => m_network?.Close();
+
+    private void Click() => m_network?.Click();
 
     public override void Update(float dt)
     {
