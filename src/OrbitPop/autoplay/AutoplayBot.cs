@@ -35,7 +35,7 @@ public sealed class AutoplayBot : Component
     private float m_finger_x;
     private int m_level = 1;
     private int m_score;
-    private readonly DelayedAim m_eye = new();
+    private readonly DelayedSight m_eye = new();
     private AutoplayHand? m_hand;
     private float m_play_time;
     private bool m_hand_lifted;
@@ -101,7 +101,7 @@ public sealed class AutoplayBot : Component
     private void Play(float dt)
     {
         m_play_time += dt;
-        m_eye.See(Time.GameTime, AutoplayAim.Target(m_finger_x, Game.Instance().GroundY()));
+        m_eye.See(Time.GameTime, AutoplayAim.Look());
         AutoplayHand hand = m_hand!;
         if (!m_finger_down)
         {
@@ -117,7 +117,9 @@ public sealed class AutoplayBot : Component
             m_hand_lifted = true;
             return;
         }
-        float? target = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
+        BallSight[]? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
+        if (seen == null) return;
+        float? target = AutoplayAim.Target(seen, m_finger_x, Game.Instance().GroundY(), m_skill.Lookahead);
         if (target == null) return;
         float step = m_skill.FingerSpeed * dt;
         float aim = Math.Clamp(hand.Aim(target.Value, dt), -Stage.HalfWidth, Stage.HalfWidth);

@@ -7,6 +7,9 @@ public sealed class AutoplaySkill
     /// <summary>Seconds between the field changing and the bot acting on it.</summary>
     public float ReactionDelay { get; init; }
 
+    /// <summary>How far ahead, in seconds, the bot reads the balls' flight.</summary>
+    public float Lookahead { get; init; }
+
     /// <summary>How fast the finger slides sideways, in world units per second.</summary>
     public float FingerSpeed { get; init; }
 
@@ -27,12 +30,14 @@ public sealed class AutoplaySkill
     public static readonly AutoplaySkill Expert = new() { FingerSpeed = 9f };
 
     /// <summary>
-    /// A new player with a mouse: a quarter of a second late, about one and a half field widths (7.2
-    /// units) a second, aim off by up to half a ball, and a lifted button every few seconds.
+    /// A new player with a mouse: sees a quarter of a second late and reads a ball's flight as far
+    /// ahead, moves about one and a half field widths (7.2 units) a second, aims off by up to half a
+    /// ball, and lifts the button every few seconds.
     /// </summary>
     public static readonly AutoplaySkill Novice = new()
     {
         ReactionDelay = 0.25f,
+        Lookahead = 0.25f,
         FingerSpeed = 1.5f * 7.2f,
         AimNoise = 0.35f,
         HoldMin = 2f,

@@ -11,27 +11,37 @@ public class AutoplaySkillTests
     [InlineData(0.1f, 10 - 6)]
     public void TheEyeRecallsWhatItSawADelayAgo(float delay, int expected_frame)
     {
-        var eye = new DelayedAim();
+        var eye = new DelayedSight();
         Assert.Null(eye.Recall(0f, delay));
-        float? recalled = null;
+        BallSight[]? recalled = null;
         for (int frame = 0; frame <= 10; frame++)
         {
-            eye.See(frame * Dt, frame);
+            eye.See(frame * Dt, new[] { Ball(frame, 5f) });
             recalled = eye.Recall(frame * Dt, delay);
         }
-        Assert.Equal(expected_frame < 0 ? null : expected_frame, recalled);
-    }
-
-    [Fact]
-    public void TheEyeRemembersThatNothingWasThereAndForgetsBetweenGames()
-    {
-        var eye = new DelayedAim();
-        eye.See(0f, 3f);
-        eye.See(Dt, null);
-        Assert.Null(eye.Recall(Dt, 0f));
-        eye.See(2 * Dt, 5f);
+        Assert.Equal(expected_frame < 0 ? null : expected_frame, recalled?[0].Position.X);
         eye.Clear();
         Assert.Null(eye.Recall(10f, 0f));
+    }
+
+    [Theory]
+    // A ball high above the finger is chased, whoever looks.
+    [InlineData(1f, 6f, 0f, 0f, 0f, 1f)]
+    [InlineData(1f, 6f, 0f, 0f, 0.25f, 1f)]
+    // A low ball beside the finger is dodged, on the near side for the expert...
+    [InlineData(0.5f, 1f, 2f, 3f, 0f, 0.5f - 0.3f - 1.8f)]
+    // ...and behind it for a late player, even when that side is farther.
+    [InlineData(-0.5f, 1f, 2f, 3f, 0.25f, -0.5f - 0.3f - 1.8f)]
+    // A ball falling fast onto the finger is a danger a quarter second early only for the one who reads its flight.
+    [InlineData(0.2f, 3.2f, 0f, -8f, 0f, 0.2f)]
+    [InlineData(0.2f, 3.2f, 0f, -8f, 0.25f, 0.2f - 0.3f - 1.8f)]
+    public void TheFingerChasesTheNearestBallAndStepsAsideFromOneAboutToLand(float x, float y, float vx, float vy, float lookahead, float expected)
+    {
+        var balls = new[] { new BallSight(new System.Numerics.Vector2(x, y), 0.3f, new System.Numerics.Vector2(vx, vy)) };
+        float? target = AutoplayAim.Target(balls, 0f, 0f, lookahead);
+        Assert.NotNull(target);
+        Assert.Equal(expected, target.Value, 3);
+        Assert.Null(AutoplayAim.Target(Array.Empty<BallSight>(), 0f, 0f, lookahead));
     }
 
     [Fact]
@@ -72,6 +82,8 @@ public class AutoplaySkillTests
         Assert.All(lifts, l => Assert.InRange(l, skill.LiftMin, skill.LiftMax + Dt));
         Assert.True(errors.Count > 20, "the aim error is redrawn now and then");
     }
+
+    private static BallSight Ball(float x, float y) => new(new System.Numerics.Vector2(x, y), 0.3f, System.Numerics.Vector2.Zero);
 
     [Theory]
     [InlineData("cleared cleared cleared", 0)]
