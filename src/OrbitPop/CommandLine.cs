@@ -20,6 +20,7 @@ public sealed class CommandLine
     public bool TraceSignals { get; private set; }
     public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
     public bool FrameStats { get; private set; }
+    public string? JavaBridge { get; private set; }
     public bool Help { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -31,7 +32,7 @@ public sealed class CommandLine
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
         "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
-        "                [--trace-signals] [--frame-stats] [--record FILE]\n" +
+        "                [--trace-signals] [--frame-stats] [--record FILE] [--java-bridge CLASSPATH]\n" +
         "       OrbitPop --replay FILE [--headless] [--speed N] [--frame-stats]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
@@ -61,6 +62,7 @@ public sealed class CommandLine
                 case "--trace-signals": c.TraceSignals = true; break;
                 case "--ads": c.Ads = AdMode(a, Value()); break;
                 case "--frame-stats": c.FrameStats = true; break;
+                case "--java-bridge": c.JavaBridge = NonEmpty(a, Value()); break;
                 case "--record": c.Record = NonEmpty(a, Value()); break;
                 case "--replay": c.Replay = NonEmpty(a, Value()); break;
                 case "--speed": c.Speed = PositiveFloat(a, Value(), "a positive factor"); break;

@@ -4,6 +4,7 @@ using OrbitPop.Platform;
 using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Diagnostics;
+using OrbitPop.Platform.Java;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Window;
 using OrbitPop.Replay;
@@ -25,6 +26,8 @@ internal static class GameCommand
         string? recording = replay != null ? null : options.Record ?? (options.Headless ? null : SessionRing.NewRecording());
         int? seed = replay?.Header.Seed ?? options.Seed ?? (recording != null ? Random.Shared.Next() : null);
         if (seed != null) GameRandom.Seed(seed.Value);
+        // The VM starts here, before anything is built, so a missing JDK ends the start at once.
+        if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
         var engine = GameEngine.Create();
         AppModule.Instance().TraceBatches = play.TraceSignals;
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;

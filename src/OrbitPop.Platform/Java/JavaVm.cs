@@ -53,8 +53,16 @@ internal static unsafe class JavaVm
 
     private static IntPtr CreateOrFind()
     {
-        string home = JavaHome.Find(out string reason) ?? throw new InvalidOperationException("no Java VM: " + reason);
-        IntPtr library = NativeLibrary.Load(JavaHome.LibJvm(home));
+        string home = JavaHome.Find(out string reason) ?? throw new JavaUnavailableException("no Java VM: " + reason);
+        IntPtr library;
+        try
+        {
+            library = NativeLibrary.Load(JavaHome.LibJvm(home));
+        }
+        catch (DllNotFoundException e)
+        {
+            throw new JavaUnavailableException("the Java VM of " + home + " could not be loaded: " + e.Message, e);
+        }
         var getCreated = (delegate* unmanaged<IntPtr*, int, int*, int>)NativeLibrary.GetExport(library, "JNI_GetCreatedJavaVMs");
         var create = (delegate* unmanaged<IntPtr*, IntPtr*, InitArgs*, int>)NativeLibrary.GetExport(library, "JNI_CreateJavaVM");
 
@@ -69,7 +77,7 @@ internal static unsafe class JavaVm
             var args = new InitArgs { Version = JniVersion, OptionCount = s_options.Length, Options = options, IgnoreUnrecognized = 0 };
             IntPtr createdEnv;
             int result = create(&vm, &createdEnv, &args);
-            if (result != JniOk) throw new InvalidOperationException("JNI_CreateJavaVM failed (" + result + ") with the JVM of " + home);
+            if (result != JniOk) throw new JavaUnavailableException("the Java VM of " + home + " did not start (JNI_CreateJavaVM returned " + result + ")");
             return vm;
         }
         finally

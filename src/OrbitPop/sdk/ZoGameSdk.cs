@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Java;
 
 /// <summary>
 /// The one entry for analytics and platform services. Every operation goes straight to the agent
@@ -8,6 +9,7 @@ using OrbitPop.Engine;
 public sealed class ZoGameSdk : ZoGameSdkIAgent
 {
     private static ZoGameSdk? _instance;
+    private static IJavaInterop? s_javaBridge;
 
     static ZoGameSdk() => ProcessState.OnReset(ResetForTests);
 
@@ -24,11 +26,22 @@ public sealed class ZoGameSdk : ZoGameSdkIAgent
     /// <summary>Replaces the facade with one over <paramref name="agent"/> (tests only).</summary>
     internal static void SetAgentForTests(ZoGameSdkIAgent agent) => _instance = new ZoGameSdk(agent);
 
-    /// <summary>Forgets the facade so the next <see cref="Agent"/> builds a fresh one.</summary>
-    internal static void ResetForTests() => _instance = null;
+    /// <summary>Forgets the facade and any Java bridge, so the next <see cref="Agent"/> builds a fresh one.</summary>
+    internal static void ResetForTests()
+    {
+        _instance = null;
+        s_javaBridge = null;
+    }
 
-    // The desktop build has no Java runtime, so the platform SDK is never present here.
-    private static ZoGameSdkIAgent CreatePlatformAgent() => new ZoUnsupportedPlatformAgent();
+    /// <summary>
+    /// Makes the facade, when it is created, use the Android agent over this Java interop, as an Android
+    /// build does; a desktop developer asks for it to run the game against a Java bridge class.
+    /// </summary>
+    internal static void UseJavaBridge(IJavaInterop java) => s_javaBridge = java;
+
+    // A desktop build has the platform SDK only when a Java bridge was asked for.
+    private static ZoGameSdkIAgent CreatePlatformAgent() =>
+        s_javaBridge is IJavaInterop java ? new ZoAndroidAgent(java) : new ZoUnsupportedPlatformAgent();
 
     public void onApplicationPause(bool pause) => _platformAgent.onApplicationPause(pause);
 
