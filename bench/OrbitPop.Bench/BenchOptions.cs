@@ -2,19 +2,28 @@ using System.Globalization;
 
 namespace OrbitPop.Bench;
 
-/// <summary>The bench's flags: <c>--level N</c> runs the game step at one level only.</summary>
-public sealed record BenchOptions(int? Level)
+/// <summary>
+/// The bench's flags: <c>--level N</c> runs the game step at one level only; <c>--record</c> records
+/// the measured run as the game's <c>--record</c> does.
+/// </summary>
+public sealed record BenchOptions(int? Level, bool Record = false)
 {
     /// <summary>Reads the flags; throws <see cref="ArgumentException"/> for one it does not know.</summary>
     public static BenchOptions Parse(IReadOnlyList<string> flags)
     {
         int? level = null;
+        bool record = false;
         for (int i = 0; i < flags.Count; i++)
         {
+            if (flags[i] == "--record")
+            {
+                record = true;
+                continue;
+            }
             if (flags[i] != "--level" || i + 1 >= flags.Count) throw new ArgumentException("unknown or incomplete flag " + flags[i]);
             level = int.TryParse(flags[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0
                 ? n : throw new ArgumentException("--level takes a level number above 0, not '" + flags[i] + "'");
         }
-        return new BenchOptions(level);
+        return new BenchOptions(level, record);
     }
 }

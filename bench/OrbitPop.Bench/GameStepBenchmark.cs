@@ -5,6 +5,7 @@ using System.Runtime;
 using OrbitPop.Engine;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Rendering;
+using OrbitPop.Replay;
 
 namespace OrbitPop.Bench;
 
@@ -37,7 +38,7 @@ public sealed class GameStepBenchmark : IBenchmark
     {
         if (options.Level == null)
         {
-            CompareLevels(output);
+            CompareLevels(output, options.Record);
             return;
         }
         string folder = Path.Combine(Path.GetTempPath(), "orbitpop-bench-" + Guid.NewGuid().ToString("N"));
@@ -49,7 +50,7 @@ public sealed class GameStepBenchmark : IBenchmark
         NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
         try
         {
-            Measure(output, options.Level.Value);
+            Measure(output, options.Level.Value, options.Record ? Path.Combine(folder, "bench" + ReplayFormat.FileExtension) : null);
         }
         finally
         {
@@ -57,14 +58,16 @@ public sealed class GameStepBenchmark : IBenchmark
         }
     }
 
-    private static void Measure(TextWriter output, int level)
+    private static void Measure(TextWriter output, int level, string? recording)
     {
         var engine = GameEngine.Create();
         var input = new QueuedInputSource();
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(input);
         var draw = DrawSystem.Install(engine, new NullRenderer());
+        var recorder = recording == null ? null : SessionRecorder.Start(engine, recording, 1, []);
         MainScene.Build(engine, silent: true);
+        recorder?.WatchCheckpoints();
         new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = input, m_report = new AutoplayReport(TextWriter.Null) });
 
         GameData data = DataModule.Instance().m_game_data;
@@ -96,9 +99,11 @@ public sealed class GameStepBenchmark : IBenchmark
         }
         long jit = JitInfo.GetCompiledMethodCount() - compiled;
         var change = NumberChange.Measure(game);
+        string recorded = recorder == null ? "" : $" recording={recorder.Length}B";
+        recorder?.Dispose();
         double n = stats.Frames;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall_median={stats.Wall.Median:F3}ms wall_p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame gen0={stats.Gen0} balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} quads={quads / n:F0} pixels={pixels / n:F0} level_now={data.m_current_level} jit_while_measuring={jit} {change}"));
+            $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall_median={stats.Wall.Median:F3}ms wall_p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame gen0={stats.Gen0} balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} quads={quads / n:F0} pixels={pixels / n:F0} level_now={data.m_current_level} jit_while_measuring={jit} {change}{recorded}"));
     }
 
     private static void Tick(GameEngine engine, Game game)
@@ -108,12 +113,12 @@ public sealed class GameStepBenchmark : IBenchmark
     }
 
     /// <summary>Runs each level in a child process and prints their figures in columns.</summary>
-    private static void CompareLevels(TextWriter output)
+    private static void CompareLevels(TextWriter output, bool record)
     {
         var results = new List<Dictionary<string, string>>();
         foreach (int level in s_levels)
         {
-            string line = RunChild(level);
+            string line = RunChild(level, record);
             output.WriteLine(line);
             results.Add(line.Split(' ').Select(t => t.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]));
         }
@@ -123,12 +128,13 @@ public sealed class GameStepBenchmark : IBenchmark
             output.WriteLine($"{key,-22}" + string.Concat(results.Select(r => $"{(r.TryGetValue(key, out var v) ? v : "-"),14}")));
     }
 
-    private static string RunChild(int level)
+    private static string RunChild(int level, bool record)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         // Under "dotnet OrbitPop.Bench.dll" the process is the host and the bench is its first argument.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (string a in new[] { "game-step", "--level", level.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
+        if (record) start.ArgumentList.Add("--record");
         using var child = Process.Start(start)!;
         string text = child.StandardOutput.ReadToEnd();
         child.WaitForExit();

@@ -51,10 +51,11 @@ public sealed class UIInputSystem : IEngineSystem
         var source = m_engine.GetService<IInputSource>();
         if (source == null) return;
         source.Drain(m_events);
-        if (m_events.Count > 0) m_engine.GetService<IInputJournal>()?.Record(m_events);
+        int backPresses = source.DrainBackPresses();
+        if (m_events.Count > 0 || backPresses > 0) m_engine.GetService<IInputJournal>()?.Record(m_events, backPresses);
         for (int i = 0; i < m_events.Count; i++) Route(m_events[i]);
         m_events.Clear();
-        for (int n = source.DrainBackPresses(); n > 0; n--) Back();
+        for (int n = backPresses; n > 0; n--) Back();
     }
 
     /// <summary>Ends every held press with a canceled release delivered to its target.</summary>

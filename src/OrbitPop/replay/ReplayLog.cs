@@ -134,6 +134,7 @@ public sealed class ReplayLog
             int id = checked((int)ZigZag.Decode(r.Read7BitEncodedInt64()));
             Events.Add(new PointerEvent(phase, id, new Vector2(r.ReadSingle(), r.ReadSingle())));
         }
+        int backPresses = Count(r);
         int firstCheckpoint = Checkpoints.Count;
         int checkpointCount = Count(r);
         for (int i = 0; i < checkpointCount; i++)
@@ -142,7 +143,7 @@ public sealed class ReplayLog
             Checkpoints.Add(new Checkpoint(kind, r.Read7BitEncodedInt(), r.ReadSingle(), r.ReadSingle(), r.Read7BitEncodedInt()));
         }
         clock = frameClock;
-        return new ReplayRecord(ReplayRecordKind.Frame, dt, frameClock, firstEvent, eventCount, firstCheckpoint, checkpointCount);
+        return new ReplayRecord(ReplayRecordKind.Frame, dt, frameClock, firstEvent, eventCount, firstCheckpoint, checkpointCount, BackPresses: backPresses);
     }
 
     private static int Count(BinaryReader r)

@@ -77,6 +77,7 @@ public sealed class ReplayPlayer : IFrameSource
                     m_frame = record;
                     m_clock.Set(record.ClockTicks);
                     for (int i = 0; i < record.EventCount; i++) m_input.Push(m_log.Events[record.FirstEvent + i]);
+                    for (int i = 0; i < record.BackPresses; i++) m_input.PushBack();
                     dt = record.Dt;
                     return true;
             }

@@ -53,7 +53,7 @@ public sealed class ReplayWriter : IDisposable
         m_out.Write7BitEncodedInt(height);
     }
 
-    public void WriteFrame(float dt, long clockTicks, List<PointerEvent> events, List<Checkpoint> checkpoints)
+    public void WriteFrame(float dt, long clockTicks, List<PointerEvent> events, int backPresses, List<Checkpoint> checkpoints)
     {
         m_out.Write((byte)ReplayRecordKind.Frame);
         m_out.Write(dt);
@@ -67,6 +67,7 @@ public sealed class ReplayWriter : IDisposable
             m_out.Write(e.ScreenPosition.X);
             m_out.Write(e.ScreenPosition.Y);
         }
+        m_out.Write7BitEncodedInt(backPresses);
         m_out.Write7BitEncodedInt(checkpoints.Count);
         for (int i = 0; i < checkpoints.Count; i++)
         {

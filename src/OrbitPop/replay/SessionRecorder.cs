@@ -7,7 +7,7 @@ namespace OrbitPop.Replay;
 
 /// <summary>
 /// Records a run as it is played: every frame's step, the clock the frame saw, the pointer events
-/// it routed and the checkpoints it reached; pauses and window sizes between frames. Install it
+/// and Back presses it routed and the checkpoints it reached; pauses and window sizes between frames. Install it
 /// after the engine's input source and before the scene is built.
 /// </summary>
 public sealed class SessionRecorder : IInputJournal, IDisposable
@@ -17,6 +17,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     private readonly Func<DateTime> m_source_clock;
     private readonly List<PointerEvent> m_events = new(64);
     private readonly List<Checkpoint> m_checkpoints = new(4);
+    private int m_back_presses;
     private int m_width, m_height;
     private bool m_in_frame;
     private bool m_failed;
@@ -29,6 +30,9 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     }
 
     public string Path => m_writer.Path;
+
+    /// <summary>Bytes written to disk so far.</summary>
+    public long Length => m_writer.Length;
 
     /// <summary>Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk now.</summary>
     public static SessionRecorder Start(GameEngine engine, string path, int seed, string[] arguments)
@@ -58,7 +62,11 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     public void WatchCheckpoints() =>
         new SceneObject("ReplayCheckpoints").AddComponent<CheckpointWatch>().m_reached = m_checkpoints.Add;
 
-    public void Record(List<PointerEvent> events) => m_events.AddRange(events);
+    public void Record(List<PointerEvent> events, int backPresses)
+    {
+        m_events.AddRange(events);
+        m_back_presses += backPresses;
+    }
 
     /// <summary>
     /// Writes what the frame under way has seen so far and pushes the file to disk: a crash report
@@ -93,7 +101,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
         {
             try
             {
-                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_events, m_checkpoints);
+                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_events, m_back_presses, m_checkpoints);
             }
             catch (IOException e)
             {
@@ -101,6 +109,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
             }
         }
         m_events.Clear();
+        m_back_presses = 0;
         m_checkpoints.Clear();
     }
 

@@ -48,7 +48,7 @@ public sealed class ReplayFileTests : IDisposable
                 writer.WritePause(false, FrameClock(f - 1) + 36_000_000_000L);
             }
             if (f == 150) writer.WriteWindowSize(720, 1280);
-            writer.WriteFrame(1f / 60f + f * 1e-6f, FrameClock(f), events, checkpoints);
+            writer.WriteFrame(1f / 60f + f * 1e-6f, FrameClock(f), events, f % 40 == 0 ? 1 : 0, checkpoints);
             m_written_events.AddRange(events);
             m_written_checkpoints.AddRange(checkpoints);
         }
@@ -70,6 +70,7 @@ public sealed class ReplayFileTests : IDisposable
         var frames = log.Records.Where(r => r.Kind == ReplayRecordKind.Frame).ToList();
         Assert.Equal(Enumerable.Range(1, Frames).Select(FrameClock), frames.Select(r => r.ClockTicks));
         Assert.Equal(1f / 60f + 77 * 1e-6f, frames[76].Dt);
+        Assert.Equal(Enumerable.Range(1, Frames).Select(f => f % 40 == 0 ? 1 : 0), frames.Select(r => r.BackPresses));
         var between = log.Records.Where(r => r.Kind != ReplayRecordKind.Frame).ToList();
         Assert.Equal(new[] { (ReplayRecordKind.WindowSize, 540, false), (ReplayRecordKind.Pause, 0, true), (ReplayRecordKind.Pause, 0, false), (ReplayRecordKind.WindowSize, 720, false) },
             between.Select(r => (r.Kind, r.Width, r.Paused)));

@@ -23,7 +23,7 @@ internal static class ReplayRewrite
                     checkpoints.Clear();
                     for (int i = r.FirstCheckpoint; i < r.FirstCheckpoint + r.CheckpointCount; i++)
                         checkpoints.Add(i == checkpointIndex ? replacement : log.Checkpoints[i]);
-                    writer.WriteFrame(r.Dt, r.ClockTicks, events, checkpoints);
+                    writer.WriteFrame(r.Dt, r.ClockTicks, events, r.BackPresses, checkpoints);
                     break;
             }
         }

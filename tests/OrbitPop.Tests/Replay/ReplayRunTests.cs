@@ -108,13 +108,15 @@ public sealed class ReplayRunTests : IDisposable
         using (var game = new GameProcess("--frames", "900", "--data-dir", In("data"), "--record", recording))
         {
             game.WaitForLine("window open", Patience);
-            // Tap to start, then hold and drag the cannon across the field while it fires.
+            // Tap to start, then hold and drag the cannon across the field while it fires; then Esc.
             Xdotool("search --sync --name \"Orbit Pop\" mousemove --window %1 270 700 click 1 sleep 1 mousemove --window %1 200 800 mousedown 1 "
-                + string.Concat(new[] { 240, 300, 340, 280, 200, 150, 220, 300 }.Select(x => $"sleep 0.25 mousemove --window %1 {x} 800 ")) + "mouseup 1");
+                + string.Concat(new[] { 240, 300, 340, 280, 200, 150, 220, 300 }.Select(x => $"sleep 0.25 mousemove --window %1 {x} 800 ")) + "mouseup 1 key --window %1 Escape");
             Assert.Equal(0, game.WaitForExit(Patience));
         }
         var log = ReplayLog.Read(recording);
-        Assert.True(log.Complete && log.Events.Count > 10 && log.Checkpoints.Count >= 1, $"{log.Events.Count} events, {log.Checkpoints.Count} checkpoints");
+        int backPresses = log.Records.Sum(r => r.BackPresses);
+        Assert.True(log.Complete && log.Events.Count > 10 && backPresses == 1 && log.Checkpoints.Count >= 1,
+            $"{log.Events.Count} events, {backPresses} Back presses, {log.Checkpoints.Count} checkpoints");
 
         var (code, output) = Run("--replay", recording, "--headless");
 
