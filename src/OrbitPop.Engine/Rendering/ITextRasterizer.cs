@@ -14,4 +14,10 @@ public interface ITextRasterizer
     /// the rasterizer evicts it, so a caller holds a result only while it keeps asking for it.
     /// </summary>
     RasterizedText Rasterize(string text, float sizePx, TextStyle style);
+
+    /// <summary>
+    /// The pixel size of the text box <see cref="Rasterize"/> would draw (the widest line by the
+    /// lines' height; no room for outline or shadow), without drawing it; zero for empty text.
+    /// </summary>
+    System.Numerics.Vector2 Measure(string text, float sizePx, TextStyle style);
 }

@@ -10,6 +10,7 @@ namespace OrbitPop.Engine.UI;
 public sealed class TextLabel : Graphic, ITextLabel
 {
     private readonly LabelRaster m_raster = new();
+    private readonly TextFit m_fit = new();
     private string m_text = "";
 
     public TextLabel() => RaycastTarget = false;
@@ -39,20 +40,65 @@ public sealed class TextLabel : Graphic, ITextLabel
 
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
 
-    /// <summary>Language tag ("ja", "zh") that picks regional glyph forms; null lets the system choose.</summary>
+    /// <summary>Language tag ("ja", "zh") that picks regional glyph forms and how lines break; null lets the system choose.</summary>
     public string? Language { get; set; }
+
+    /// <summary>
+    /// Shrinks the text until it fits the rect (wrapped lines by their height), never below
+    /// <see cref="MinFontSize"/>; text too long even then is cut and ends with an ellipsis.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest em size, in canvas units, that shrinking goes down to.</summary>
+    public float MinFontSize { get; set; } = 16f;
+
+    /// <summary>The text as last drawn: <see cref="Text"/>, or its start and an ellipsis when it did not fit.</summary>
+    public string DrawnText { get; private set; } = "";
+
+    /// <summary>The em size last drawn, in canvas units: <see cref="FontSize"/> unless shrunk to fit.</summary>
+    public float DrawnFontSize { get; private set; }
+
+    /// <summary>
+    /// The size in canvas units the text box of <paramref name="text"/> (the label's own text when
+    /// null) takes at <see cref="FontSize"/>, wrapped at the rect's width when <see cref="WordWrap"/>
+    /// is set; nothing is drawn. Zero without a text rasterizer.
+    /// </summary>
+    public Vector2 MeasureText(string? text = null)
+    {
+        var rasterizer = Engine.Current.GetService<ITextRasterizer>();
+        if (rasterizer == null) return Vector2.Zero;
+        float scale = Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
+        float width = WordWrap ? GetComponent<RectTransform>()?.Rect.Width ?? 0f : 0f;
+        return rasterizer.Measure(text ?? m_text, FontSize * scale, StyleAt(scale, width, 1f)) / scale;
+    }
 
     internal override void Draw(DrawList list, in CanvasNode node)
     {
         var color = CanvasMesh.Faded(Color, node);
         float scale = node.Canvas.ScaleFactor;
-        var style = new TextStyle(Bold, OutlineWidth * scale, Shadow, WordWrap ? node.Rect.Width * scale : 0f, LineAlign, Language);
-        m_raster.Request(m_text, FontSize * scale, style);
+        var (text, sizePx) = Fitted(node.Rect, scale);
+        var style = StyleAt(scale, node.Rect.Width, sizePx / (FontSize * scale));
+        DrawnText = text;
+        DrawnFontSize = sizePx / scale;
+        m_raster.Request(text, sizePx, style);
         var raster = m_raster.Result;
         if (raster.Texture == null || color.A <= 0f) return;
 
         var quad = Place(node.Rect, raster, scale);
         CanvasMesh.Quad(list, SnapToPixels(node, quad, scale), raster.Texture, quad, UVRect.Full, color);
+    }
+
+    /// <summary>The look at a canvas scale; the outline shrinks with the text (<paramref name="shrink"/> of its size).</summary>
+    private TextStyle StyleAt(float scale, float rectWidth, float shrink) =>
+        new(Bold, OutlineWidth * scale * shrink, Shadow, WordWrap ? rectWidth * scale : 0f, LineAlign, Language);
+
+    private (string Text, float SizePx) Fitted(in Rect rect, float scale)
+    {
+        float sizePx = FontSize * scale;
+        var rasterizer = ShrinkToFit ? Engine.Current.GetService<ITextRasterizer>() : null;
+        if (rasterizer == null || m_text.Length == 0 || !(sizePx > 0f) || rect.Width <= 0f || rect.Height <= 0f) return (m_text, sizePx);
+        var style = StyleAt(scale, rect.Width, 1f);
+        return m_fit.Fit(rasterizer, m_text, sizePx, MinFontSize * scale, rect.Size * scale, style);
     }
 
     private TextLineAlign LineAlign => HorizontalAlignment switch

@@ -1,3 +1,4 @@
+using System.Numerics;
 using OrbitPop.Engine;
 using SkiaSharp;
 
@@ -37,6 +38,13 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         return m_cache.GetOrAdd(new TextCache.Key(text, sizePx, style), m_draw);
     }
 
+    /// <inheritdoc />
+    public Vector2 Measure(string text, float sizePx, TextStyle style)
+    {
+        if (string.IsNullOrWhiteSpace(text) || !(sizePx > 0) || float.IsInfinity(sizePx)) return Vector2.Zero;
+        return Box(m_layout.Lay(text, sizePx, style));
+    }
+
     /// <summary>Releases every cached label texture and the shaping resources.</summary>
     public void Dispose()
     {
@@ -51,8 +59,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         float shadowDrop = style.Shadow ? sizePx * 0.08f : 0f;
         float shadowBlur = style.Shadow ? sizePx * 0.04f : 0f;
         int padding = (int)MathF.Ceiling(Math.Max(0f, style.OutlinePx) + shadowDrop + shadowBlur * 2f) + 2;
-        float textWidth = lines.Max(l => l.Width);
-        float textHeight = lines.Sum(l => l.Height);
+        var box = Box(lines);
+        float textWidth = box.X, textHeight = box.Y;
         int width = Math.Min(MaxTextureSide, (int)MathF.Ceiling(textWidth) + padding * 2);
         int height = Math.Min(MaxTextureSide, (int)MathF.Ceiling(textHeight) + padding * 2);
 
@@ -72,6 +80,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         var texture = m_factory.Create("text:" + text, width, height, bitmap.GetPixelSpan());
         return new RasterizedText(texture, width, height, padding + lines[0].Ascent, lines.Count, padding);
     }
+
+    private static Vector2 Box(List<TextLine> lines) => new(lines.Max(l => l.Width), lines.Sum(l => l.Height));
 
     private SKTextBlob? BuildBlob(TextLine line, float sizePx)
     {

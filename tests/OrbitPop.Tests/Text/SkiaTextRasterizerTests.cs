@@ -11,6 +11,20 @@ namespace OrbitPop.Tests.Text;
 public class SkiaTextRasterizerTests
 {
     [Fact]
+    public void MeasuringGivesTheTextBoxThatDrawingMakesInEveryLanguage()
+    {
+        using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory());
+        foreach (var sample in LanguageSamples.All)
+            foreach (var style in new[] { new TextStyle(Bold: true, OutlinePx: 3f, Language: sample.Language), new TextStyle(MaxWidthPx: 120f, Language: sample.Language) })
+            {
+                var size = rasterizer.Measure(sample.Text, 40f, style);
+                var drawn = rasterizer.Rasterize(sample.Text, 40f, style);
+                Assert.Equal(drawn.Width - 2 * drawn.Padding, MathF.Ceiling(size.X));
+                Assert.Equal(drawn.Height - 2 * drawn.Padding, MathF.Ceiling(size.Y));
+            }
+    }
+
+    [Fact]
     public void EveryLanguageDrawsWithoutMissingGlyphs()
     {
         var warnings = new List<string>();

@@ -1,10 +1,12 @@
+using System.Numerics;
 using OrbitPop.Engine;
 
 namespace OrbitPop.Tests.UI;
 
 /// <summary>
 /// A rasterizer without fonts: each character is half an em wide, a line one em high, with
-/// <see cref="Padding"/> pixels on every side. It caches like the real one and counts misses.
+/// <see cref="Padding"/> pixels on every side; "\n" and the style's wrap width (between any two
+/// characters) start lines. It caches like the real one and counts misses.
 /// </summary>
 public sealed class FakeTextRasterizer : ITextRasterizer
 {
@@ -20,6 +22,9 @@ public sealed class FakeTextRasterizer : ITextRasterizer
 
     public (string Text, float SizePx, TextStyle Style) Last { get; private set; }
 
+    /// <summary>Calls of <see cref="Measure"/>.</summary>
+    public int Measurements { get; private set; }
+
     public RasterizedText Rasterize(string text, float sizePx, TextStyle style)
     {
         Requests++;
@@ -27,13 +32,33 @@ public sealed class FakeTextRasterizer : ITextRasterizer
         if (string.IsNullOrWhiteSpace(text)) return RasterizedText.Empty;
         if (m_cache.TryGetValue(Last, out var cached)) return cached;
         Rasterizations++;
-        int width = (int)MathF.Ceiling(text.Length * sizePx * 0.5f) + 2 * Padding;
-        int height = (int)MathF.Ceiling(sizePx) + 2 * Padding;
-        var result = new RasterizedText(new Texture("text " + text, width, height, null), width, height, Padding + sizePx * 0.8f, 1, Padding);
+        var (box, lines) = Lay(text, sizePx, style);
+        int width = (int)MathF.Ceiling(box.X) + 2 * Padding;
+        int height = (int)MathF.Ceiling(box.Y) + 2 * Padding;
+        var result = new RasterizedText(new Texture("text " + text, width, height, null), width, height, Padding + sizePx * 0.8f, lines, Padding);
         m_cache[Last] = result;
         return result;
     }
 
+    public Vector2 Measure(string text, float sizePx, TextStyle style)
+    {
+        Measurements++;
+        return string.IsNullOrWhiteSpace(text) ? Vector2.Zero : Lay(text, sizePx, style).Box;
+    }
+
     /// <summary>Forgets every result, as an eviction would.</summary>
     public void Evict() => m_cache.Clear();
+
+    private static (Vector2 Box, int Lines) Lay(string text, float sizePx, TextStyle style)
+    {
+        float charWidth = sizePx * 0.5f;
+        int perLine = style.MaxWidthPx > 0f ? Math.Max(1, (int)MathF.Floor(style.MaxWidthPx / charWidth + 1e-3f)) : int.MaxValue;
+        int lines = 0, widest = 0;
+        foreach (var paragraph in text.Split('\n'))
+        {
+            lines += perLine == int.MaxValue ? 1 : Math.Max(1, (paragraph.Length + perLine - 1) / perLine);
+            widest = Math.Max(widest, Math.Min(paragraph.Length, perLine));
+        }
+        return (new Vector2(widest * charWidth, lines * sizePx), lines);
+    }
 }
