@@ -65,7 +65,7 @@ public sealed class TextLabel : Graphic, ITextLabel
     /// </summary>
     public Vector2 MeasureText(string? text = null)
     {
-        var rasterizer = Engine.Current.GetService<ITextRasterizer>();
+        var rasterizer = GameEngine.Current.GetService<ITextRasterizer>();
         if (rasterizer == null) return Vector2.Zero;
         float scale = Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
         float width = WordWrap ? GetComponent<RectTransform>()?.Rect.Width ?? 0f : 0f;
@@ -95,7 +95,7 @@ public sealed class TextLabel : Graphic, ITextLabel
     private (string Text, float SizePx) Fitted(in Rect rect, float scale)
     {
         float sizePx = FontSize * scale;
-        var rasterizer = ShrinkToFit ? Engine.Current.GetService<ITextRasterizer>() : null;
+        var rasterizer = ShrinkToFit ? GameEngine.Current.GetService<ITextRasterizer>() : null;
         if (rasterizer == null || m_text.Length == 0 || !(sizePx > 0f) || rect.Width <= 0f || rect.Height <= 0f) return (m_text, sizePx);
         var style = StyleAt(scale, rect.Width, 1f);
         return m_fit.Fit(rasterizer, m_text, sizePx, MinFontSize * scale, rect.Size * scale, style);
