@@ -30,42 +30,77 @@ public static class AutoplayAim
     }
 
     /// <summary>
-    /// Under the ball nearest to the finger's spot on the ground, unless a ball is about to land on
-    /// the cannon: then to the side of it, away from the wall. Null while no ball is on screen.
-    /// A player who sees late makes up for it by reading each ball's flight: with a
-    /// <paramref name="lookahead"/> a ball is also judged where it will be that many seconds on, and
-    /// it steps in behind a ball that travels sideways, a side that stays the same while it reacts.
+    /// Under the high ball nearest to the finger's spot on the ground, but never under or beside a
+    /// ball about to land, nor across one on the way. Null while no ball is on screen. A player who
+    /// sees late makes up for it by reading each ball's flight: with a <paramref name="lookahead"/> a
+    /// ball is also judged where it will be that many seconds on.
     /// </summary>
     public static float? Target(IReadOnlyList<BallSight> balls, float finger_x, float ground, float lookahead = 0f)
     {
+        if (balls.Count == 0) return null;
         var finger = new Vector2(finger_x, ground);
-        float best = float.MaxValue;
-        float? x = null;
         float gravity = RuleTable.Instance().m_gravity;
+        s_keep_out.Clear();
+        float best = float.MaxValue;
+        float goal = finger_x;
         foreach (BallSight seen in balls)
         {
             if (MathF.Abs(seen.Position.X) > Stage.HalfWidth) continue;
             BallSight ahead = seen.Ahead(lookahead, gravity, Stage.HalfWidth);
             // A ball is a danger where it is and where it will be: a low ball that is rising again still hits.
-            if (Threatens(seen, finger_x, ground)) return Dodge(finger_x, seen, lookahead > 0f);
-            if (Threatens(ahead, finger_x, ground)) return Dodge(finger_x, ahead, lookahead > 0f);
+            bool low = KeepOut(seen, ground) | KeepOut(ahead, ground);
             float d = Vector2.DistanceSquared(finger, ahead.Position);
-            if (d >= best) continue;
+            if (low || d >= best) continue;
             best = d;
-            x = ahead.Position.X;
+            goal = ahead.Position.X;
         }
-        return x;
+        return Clear(goal, finger_x);
     }
 
-    private static bool Threatens(BallSight ball, float finger_x, float ground) =>
-        ball.Bottom - ground < DangerHeight && MathF.Abs(ball.Position.X - finger_x) < ball.Radius + DodgeRoom;
+    private static readonly List<(float Left, float Right)> s_keep_out = new();
 
-    private static float Dodge(float finger_x, BallSight ball, bool behind)
+    /// <summary>Marks the ground under a low ball as no place for the cannon; true if it is low.</summary>
+    private static bool KeepOut(BallSight ball, float ground)
     {
-        float bx = ball.Position.X;
-        float side = behind && ball.Speed.X != 0f ? -MathF.Sign(ball.Speed.X) : finger_x < bx ? -1f : 1f;
-        float x = bx + side * (ball.Radius + DodgeRoom * 2f);
-        if (MathF.Abs(x) > Stage.HalfWidth - 0.4f) x = bx - side * (ball.Radius + DodgeRoom * 2f);
-        return x;
+        if (ball.Bottom - ground >= DangerHeight) return false;
+        float room = ball.Radius + DodgeRoom;
+        s_keep_out.Add((ball.Position.X - room, ball.Position.X + room));
+        return true;
+    }
+
+    /// <summary>
+    /// The spot nearest to <paramref name="goal"/> that is outside every kept-out stretch, inside the
+    /// field, and reached from the finger without passing under a low ball.
+    /// </summary>
+    private static float Clear(float goal, float finger_x)
+    {
+        if (Free(goal, finger_x)) return goal;
+        float best = finger_x;
+        float best_cost = float.MaxValue;
+        for (int i = 0; i < s_keep_out.Count * 2; i++)
+        {
+            var (left, right) = s_keep_out[i / 2];
+            float x = i % 2 == 0 ? left - Margin : right + Margin;
+            float cost = MathF.Abs(x - goal);
+            if (cost >= best_cost || !Free(x, finger_x)) continue;
+            best = x;
+            best_cost = cost;
+        }
+        return best;
+    }
+
+    private const float Margin = 0.3f;
+
+    private static bool Free(float x, float finger_x)
+    {
+        if (MathF.Abs(x) > Stage.HalfWidth - 0.4f) return false;
+        float from = MathF.Min(x, finger_x), to = MathF.Max(x, finger_x);
+        foreach (var (left, right) in s_keep_out)
+        {
+            if (x > left && x < right) return false;
+            // The way there must not run under a low ball, unless the finger already stands under it.
+            if (left > from && right < to && !(finger_x > left && finger_x < right)) return false;
+        }
+        return true;
     }
 }

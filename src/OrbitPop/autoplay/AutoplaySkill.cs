@@ -30,16 +30,16 @@ public sealed class AutoplaySkill
     public static readonly AutoplaySkill Expert = new() { FingerSpeed = 9f };
 
     /// <summary>
-    /// A new player with a mouse: sees a quarter of a second late and reads a ball's flight as far
-    /// ahead, moves about one and a half field widths (7.2 units) a second, aims off by up to half a
-    /// ball, and lifts the button every few seconds.
+    /// A new player with a mouse: sees a quarter of a second late and reads a ball's flight a little
+    /// further ahead, moves about one and a half field widths (7.2 units) a second, aims off by up to
+    /// two thirds of the smallest ball's radius, and lifts the button every few seconds.
     /// </summary>
     public static readonly AutoplaySkill Novice = new()
     {
         ReactionDelay = 0.25f,
-        Lookahead = 0.25f,
+        Lookahead = 0.4f,
         FingerSpeed = 1.5f * 7.2f,
-        AimNoise = 0.35f,
+        AimNoise = 0.2f,
         HoldMin = 2f,
         HoldMax = 8f,
         LiftMin = 0.15f,

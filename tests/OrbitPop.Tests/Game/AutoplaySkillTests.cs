@@ -25,23 +25,29 @@ public class AutoplaySkillTests
     }
 
     [Theory]
-    // A ball high above the finger is chased, whoever looks.
-    [InlineData(1f, 6f, 0f, 0f, 0f, 1f)]
-    [InlineData(1f, 6f, 0f, 0f, 0.25f, 1f)]
-    // A low ball beside the finger is dodged, on the near side for the expert...
-    [InlineData(0.5f, 1f, 2f, 3f, 0f, 0.5f - 0.3f - 1.8f)]
-    // ...and behind it for a late player, even when that side is farther.
-    [InlineData(-0.5f, 1f, 2f, 3f, 0.25f, -0.5f - 0.3f - 1.8f)]
-    // A ball falling fast onto the finger is a danger a quarter second early only for the one who reads its flight.
-    [InlineData(0.2f, 3.2f, 0f, -8f, 0f, 0.2f)]
-    [InlineData(0.2f, 3.2f, 0f, -8f, 0.25f, 0.2f - 0.3f - 1.8f)]
-    public void TheFingerChasesTheNearestBallAndStepsAsideFromOneAboutToLand(float x, float y, float vx, float vy, float lookahead, float expected)
+    // A ball high above is chased, whoever looks.
+    [InlineData(0f, 1f, 6f, 0f, 0f, 1f)]
+    [InlineData(0f, 1f, 6f, 0f, 0.4f, 1f)]
+    // The finger steps out from under a low ball, to the nearer side.
+    [InlineData(0f, 0.5f, 1f, 0f, 0f, 0.5f - 0.3f - 0.9f - 0.3f)]
+    // A ball falling fast onto the finger is a danger early only for the one who reads its flight.
+    [InlineData(0f, 0.2f, 3.2f, -8f, 0f, 0.2f)]
+    [InlineData(0f, 0.2f, 3.2f, -8f, 0.25f, 0.2f - 0.3f - 0.9f - 0.3f)]
+    public void TheFingerChasesTheNearestHighBallAndKeepsOutFromUnderALowOne(float finger, float x, float y, float vy, float lookahead, float expected)
     {
-        var balls = new[] { new BallSight(new System.Numerics.Vector2(x, y), 0.3f, new System.Numerics.Vector2(vx, vy)) };
-        float? target = AutoplayAim.Target(balls, 0f, 0f, lookahead);
-        Assert.NotNull(target);
-        Assert.Equal(expected, target.Value, 3);
-        Assert.Null(AutoplayAim.Target(Array.Empty<BallSight>(), 0f, 0f, lookahead));
+        var balls = new[] { new BallSight(new System.Numerics.Vector2(x, y), 0.3f, new System.Numerics.Vector2(0f, vy)) };
+        Assert.Equal(expected, AutoplayAim.Target(balls, finger, 0f, lookahead)!.Value, 3);
+        Assert.Null(AutoplayAim.Target(Array.Empty<BallSight>(), finger, 0f, lookahead));
+    }
+
+    [Fact]
+    public void TheFingerDoesNotRunUnderALowBallToReachAHighOne()
+    {
+        var low = new BallSight(new System.Numerics.Vector2(0.5f, 1f), 0.3f, System.Numerics.Vector2.Zero);
+        var high = new BallSight(new System.Numerics.Vector2(3f, 6f), 0.3f, System.Numerics.Vector2.Zero);
+        // It waits at the near edge of the low ball's stretch; once past it, it goes on to the high ball.
+        Assert.Equal(0.5f - 1.2f - 0.3f, AutoplayAim.Target(new[] { low, high }, -1.5f, 0f)!.Value, 3);
+        Assert.Equal(3f, AutoplayAim.Target(new[] { low, high }, 2.5f, 0f)!.Value, 3);
     }
 
     [Fact]
