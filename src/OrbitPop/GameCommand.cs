@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
 using OrbitPop.Platform.Ads;
@@ -36,7 +37,7 @@ internal static class GameCommand
         void Build(GameEngine e)
         {
             player?.Begin();
-            if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options.Arguments);
+            if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options);
             BuildScene(e, play, seed, silent: options.Headless);
             addToScene?.Invoke();
             recorder?.WatchCheckpoints();
@@ -57,9 +58,20 @@ internal static class GameCommand
         }
     }
 
-    private static SessionRecorder StartRecording(GameEngine engine, string path, int seed, string[] arguments)
+    // A recording asked for stops the start when it cannot be written; the window's own one only warns.
+    private static SessionRecorder? StartRecording(GameEngine engine, string path, int seed, CommandLine options)
     {
-        var recorder = SessionRecorder.Start(engine, path, seed, arguments);
+        SessionRecorder recorder;
+        try
+        {
+            recorder = SessionRecorder.Start(engine, path, seed, options.Arguments);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (options.Record != null) throw new RecordingUnavailableException("cannot record to " + path + ": " + e.Message, e);
+            Log.Warning("replay: this session is not recorded: " + e.Message);
+            return null;
+        }
         CrashReporter.SessionReplay = recorder.FlushForCrash;
         return recorder;
     }

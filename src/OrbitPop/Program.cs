@@ -58,7 +58,7 @@ public static class Program
         {
             return options.Gallery ? Gallery.GalleryCommand.Run(options.Frames, options.Screenshot) : GameCommand.Run(options, replay, addToScene);
         }
-        catch (Exception e) when (e is ConfigLoadException or Platform.Window.DisplayUnavailableException or Platform.Java.JavaUnavailableException)
+        catch (Exception e) when (e is ConfigLoadException or Platform.Window.DisplayUnavailableException or RecordingUnavailableException or Platform.Java.JavaUnavailableException)
         {
             // The game cannot run without its tables, a window, or the Java VM it was asked to use: one line that names the fault, no trace.
             Log.Error(e.Message);

@@ -15,12 +15,20 @@ public static class SessionRing
     public const int MaxSessions = 5;
     public const long MaxTotalBytes = 50L * 1024 * 1024;
 
-    /// <summary>Makes room for a new session and returns its file's path.</summary>
-    public static string NewRecording()
+    /// <summary>Makes room for a new session and returns its file's path; null, with a warning, when the folder cannot be had.</summary>
+    public static string? NewRecording()
     {
         string folder = Path.Combine(Application.PersistentDataPath, FolderName);
-        Directory.CreateDirectory(folder);
-        Trim(folder, MaxSessions - 1, MaxTotalBytes);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Trim(folder, MaxSessions - 1, MaxTotalBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("replay: this session is not recorded: " + e.Message);
+            return null;
+        }
         return Path.Combine(folder, "session-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff") + ReplayFormat.FileExtension);
     }
 

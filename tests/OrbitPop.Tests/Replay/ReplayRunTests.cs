@@ -37,7 +37,9 @@ public sealed class ReplayRunTests : IDisposable
 
         Assert.True(replayCode == 0, replayed);
         Assert.Contains("replay: 9000 frames replayed, every checkpoint as recorded", replayed);
-        Assert.True(ReplayLog.Read(recording).Checkpoints.Count >= 4, "the run reached hardly any checkpoint");
+        var checkpoints = ReplayLog.Read(recording).Checkpoints;
+        Assert.True(checkpoints.Count(c => c.Kind == CheckpointKind.LevelStart) >= 3, "the run reached hardly any checkpoint");
+        Assert.Contains(checkpoints, c => c.Kind == CheckpointKind.AdLoaded);
         Assert.True(AutoplayLines(recorded).Length >= 3, recorded);
         Assert.Equal(AutoplayLines(recorded), AutoplayLines(replayed));
         string scratch = ScratchFolder(replayed);
@@ -80,6 +82,16 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(ReplayHost.DivergedExitCode, divergedCode);
         Assert.Contains($"replay: diverged at frame {frame}: recorded {changed}, replayed {log.Checkpoints[index]}", diverged);
         Assert.DoesNotContain("autoplay: levels_cleared=", diverged);
+    }
+
+    [Fact]
+    public void ARecordingThatCannotBeWrittenStopsTheStartWithOneLine()
+    {
+        var (code, output) = Run("--headless", "--frames", "10", "--data-dir", In("data"), "--record", In("missing/run.oprec"));
+
+        Assert.Equal(1, code);
+        Assert.Contains("[error] cannot record to " + In("missing/run.oprec") + ": ", output);
+        Assert.DoesNotContain("   at ", output);
     }
 
     [Fact]
