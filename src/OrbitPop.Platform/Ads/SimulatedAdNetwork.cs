@@ -4,8 +4,10 @@ namespace OrbitPop.Platform.Ads;
 /// A desktop stand-in for the ad mediation SDK. Nothing runs on its own: the engine calls
 /// <see cref="Update"/> once per frame, which advances the timers and raises the events queued
 /// since the last frame, so every event arrives on the main thread and never inside a call.
-/// Showing a video opens a countdown that an overlay draws; the reward comes only when the
-/// countdown ends, and <see cref="Close"/> ends the video at any time.
+/// Showing a video opens a countdown that an overlay draws; <see cref="Close"/> ends the video at
+/// any time, and pays the reward (just before the close) once the countdown has run out. The
+/// reward waits for the close as a phone's game waits behind the video: what it starts (a revive)
+/// must not run while the video still covers the field.
 /// </summary>
 public sealed class SimulatedAdNetwork : IRewardedAdSdk
 {
@@ -94,12 +96,13 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
         if (_showingUnitId is string id) _queued.Add(() => RewardedVideoClicked?.Invoke(id));
     }
 
-    /// <summary>Closes the showing video; before the countdown's end this forfeits the reward.</summary>
+    /// <summary>Closes the showing video: with its reward once the countdown has run out, else without.</summary>
     public void Close()
     {
         if (_showingUnitId is not string id) return;
         _showingUnitId = null;
         SecondsLeft = 0f;
+        if (_rewardEarned) _queued.Add(() => RewardedVideoReceivedReward?.Invoke(id, RewardLabel, RewardAmount));
         _queued.Add(() => RewardedVideoClosed?.Invoke(id));
     }
 
@@ -138,7 +141,6 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
         SecondsLeft = MathF.Max(0f, SecondsLeft - step);
         if (SecondsLeft > 0f) return;
         _rewardEarned = true;
-        _queued.Add(() => RewardedVideoReceivedReward?.Invoke(id, RewardLabel, RewardAmount));
     }
 
     private void RaiseQueued()

@@ -67,11 +67,29 @@ public class VideoOverlayTests
         Assert.True(f.Scene.StepUntil(() => f.Overlay.m_reward_btn.SceneObject.ActiveSelf, 300));
         Assert.False(f.Overlay.m_countdown.SceneObject.ActiveSelf);
         Assert.True(f.Showing);
+        f.Scene.Step(120);
+        Assert.Equal(1, f.Scene.Data.m_speed_level);
         f.Click(f.Overlay.m_reward_btn.SceneObject);
         Assert.False(f.Showing);
         Assert.False(f.Network.IsShowing);
         Assert.Equal(2, f.Scene.Data.m_speed_level);
         Assert.Equal(new[] { "freeupdate" }, f.Scene.Sdk.CallsNamed("reportAdRewarded").Select(c => c.Arg<string>(0)));
+    }
+
+    [Fact]
+    public void AReviveWaitsBehindTheVideoUntilItClosesWithTheReward()
+    {
+        using var f = new Fixture();
+        f.Scene.BeginLevel();
+        f.Scene.LoseToWaitRevive();
+        f.Watch(RewardPlacements.Revive);
+        Assert.True(f.Scene.StepUntil(() => f.Overlay.m_reward_btn!.SceneObject.ActiveSelf, 400));
+        f.Scene.Step(600);
+        Assert.Equal(State.WaitRevive, f.Scene.Game.m_state);
+
+        f.Click(f.Overlay.m_close_btn!.SceneObject);
+        Assert.Equal(State.Game, f.Scene.Game.m_state);
+        Assert.Equal(new[] { "secondchance" }, f.Scene.Sdk.CallsNamed("reportAdRewarded").Select(c => c.Arg<string>(0)));
     }
 
     [Theory]

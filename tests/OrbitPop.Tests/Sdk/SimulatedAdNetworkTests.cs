@@ -56,19 +56,19 @@ public sealed class SimulatedAdNetworkTests
     }
 
     [Fact]
-    public void WatchedVideoPaysOnceAndStaysUpUntilClosed()
+    public void WatchedVideoStaysUpUntilClosedAndPaysOnceAsItCloses()
     {
         StartWithLoadedVideo();
         _network.ShowRewardedVideo(Unit);
         _network.Click();
         Advance(Timings.VideoSeconds + 3f);
 
-        Assert.True(_network.IsShowing);
-        Assert.Equal(["shown reward", "clicked reward", "rewarded reward reward 1"], _events.TakeNew());
+        Assert.True(_network.IsShowing && _network.IsRewardEarned);
+        Assert.Equal(["shown reward", "clicked reward"], _events.TakeNew());
         _network.Close();
         _network.Close();
         Advance(Frame);
-        Assert.Equal(["closed reward"], _events.TakeNew());
+        Assert.Equal(["rewarded reward reward 1", "closed reward"], _events.TakeNew());
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public static class VideoOverlayLayout
         screenImage.RaycastTarget = true;
         var screen = screenImage.SceneObject;
         controller.m_video_btn = screen.AddComponent<Button>();
+        controller.m_video_btn.OnClick.AddListener(controller.OnClickVideo);
         ui.Image("RingBack", screen, ArtNames.RingBack, UiFactory.Center, Vector2.Zero, new Vector2(220f, 220f));
         controller.m_progress = ui.Image("Ring", screen, ArtNames.Ring, UiFactory.Center, Vector2.Zero, new Vector2(220f, 220f));
         controller.m_progress.Type = ImageType.Filled;
@@ -41,24 +42,24 @@ public static class VideoOverlayLayout
         hint.WordWrap = true;
         controller.m_watch_hint = hint.SceneObject;
 
-        controller.m_close_btn = TextButton(ui, root, "Close", ArtNames.Buttons[5], ArtNames.Icons[0], "id_ad_close",
-            UiFactory.TopRight, new Vector2(-24f, -24f), new Vector2(230f, 88f), 32f);
-        controller.m_reward_btn = TextButton(ui, root, "Reward", ArtNames.Buttons[0], ArtNames.Icons[8], "id_ok",
-            UiFactory.Center, new Vector2(0f, -330f), new Vector2(340f, 120f), 48f);
+        controller.m_close_btn = WithIcon(ui, PanelParts.TextButton(ui, "Close", root, ArtNames.Buttons[5], UiFactory.TopRight,
+            new Vector2(-24f, -24f), new Vector2(230f, 88f), "id_ad_close", 32f, controller.Close), ArtNames.Icons[0]);
+        controller.m_reward_btn = WithIcon(ui, PanelParts.TextButton(ui, "Reward", root, ArtNames.Buttons[0], UiFactory.Center,
+            new Vector2(0f, -330f), new Vector2(340f, 120f), "id_ok", 48f, controller.Close), ArtNames.Icons[8]);
         return controller;
     }
 
-    /// <summary>A button of a sprite with an icon at its left and a localised caption beside it.</summary>
-    private static Button TextButton(UiFactory ui, SceneObject parent, string name, string sprite, string icon, string textId,
-        Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
+    /// <summary>Puts an icon at the button's left and keeps its caption to the right of it.</summary>
+    private static Button WithIcon(UiFactory ui, Button button, string icon)
     {
-        var image = ui.Image(name, parent, sprite, anchor, position, size);
-        image.RaycastTarget = true;
-        float iconSize = size.Y * 0.5f, iconLeft = size.Y * 0.3f;
-        ui.Image(name + "Icon", image.SceneObject, icon, new Vector2(0f, 0.5f), new Vector2(iconLeft, 0f), new Vector2(iconSize, iconSize));
-        float textLeft = iconLeft + iconSize + 8f;
-        UiFactory.Label(name + "Text", image.SceneObject, new Vector2(0f, 0.5f), new Vector2(textLeft, 0f),
-            new Vector2(size.X - textLeft - 16f, size.Y - 16f), fontSize, textId);
-        return image.SceneObject.AddComponent<Button>();
+        var rect = button.GetComponent<RectTransform>()!;
+        Vector2 size = rect.SizeDelta;
+        float iconSize = size.Y * 0.5f, iconLeft = size.Y * 0.3f, textLeft = iconLeft + iconSize + 8f;
+        ui.Image("Icon", button.SceneObject, icon, new Vector2(0f, 0.5f), new Vector2(iconLeft, 0f), new Vector2(iconSize, iconSize));
+        var caption = button.SceneObject.Children[0].GetComponent<RectTransform>()!;
+        caption.AnchorMin = caption.AnchorMax = caption.Pivot = new Vector2(0f, 0.5f);
+        caption.AnchoredPosition = new Vector2(textLeft, 4f);
+        caption.SizeDelta = new Vector2(size.X - textLeft - 16f, size.Y - 20f);
+        return button;
     }
 }

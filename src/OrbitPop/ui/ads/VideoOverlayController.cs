@@ -36,22 +36,17 @@ public sealed class VideoOverlayController : Component
 
     private int m_shown_seconds = -1;
 
-    public override void Awake() => UIModule.Instance().m_LanguageChangeEvent += OnChangeLanguage;
-
-    public override void Start()
+    public override void Awake()
     {
-        m_video_btn?.OnClick.AddListener(Click);
-        m_close_btn?.OnClick.AddListener(Close);
-        m_reward_btn?.OnClick.AddListener(Close);
-        m_root?.SetActive(false);
+        var ui = UIModule.Instance();
+        Subscribe(() => ui.m_LanguageChangeEvent += OnChangeLanguage, () => ui.m_LanguageChangeEvent -= OnChangeLanguage);
     }
 
-    public override void OnDestroy() => UIModule.Instance().m_LanguageChangeEvent -= OnChangeLanguage;
-
-    /// <summary>Closes the playing video, as its close control and Esc do.</summary>
+    /// <summary>Closes the playing video: the close and reward controls, and Back.</summary>
     public void Close() => m_network?.Close();
 
-    private void Click() => m_network?.Click();
+    /// <summary>A tap on the video itself.</summary>
+    public void OnClickVideo() => m_network?.Click();
 
     public override void Update(float dt)
     {
