@@ -3,7 +3,7 @@ namespace OrbitPop.Bench;
 /// <summary>Runs the benchmarks named on the command line (all of them without a name), then the flags.</summary>
 public static class Program
 {
-    private static readonly IBenchmark[] s_benchmarks = { new GameStepBenchmark(), new DrawBenchmark() };
+    private static readonly IBenchmark[] s_benchmarks = { new GameStepBenchmark(), new DrawBenchmark(), new JavaBridgeBenchmark() };
 
     public static int Main(string[] args)
     {

@@ -64,49 +64,45 @@ public final class ZoGameBridge {
 
     public void onResume() { note("onResume"); }
 
-    public void startLevel(String level, HashMap<String, String> extras) { note("startLevel", text(level), map(extras)); }
+    public void startLevel(String level, HashMap<String, String> extras) { note("startLevel", level, extras); }
 
-    public void finishLevel(String level, HashMap<String, String> extras) { note("finishLevel", text(level), map(extras)); }
+    public void finishLevel(String level, HashMap<String, String> extras) { note("finishLevel", level, extras); }
 
-    public void failLevel(String level, HashMap<String, String> extras) { note("failLevel", text(level), map(extras)); }
+    public void failLevel(String level, HashMap<String, String> extras) { note("failLevel", level, extras); }
 
-    public void pay(double moneyPaid, double itemCount, String itemId) {
-        note("pay", "double=" + moneyPaid, "double=" + itemCount, text(itemId));
-    }
+    public void pay(double moneyPaid, double itemCount, String itemId) { note("pay", moneyPaid, itemCount, itemId); }
 
-    public void consumeItem(String item, int number) { note("consumeItem", text(item), "int=" + number); }
+    public void consumeItem(String item, int number) { note("consumeItem", item, number); }
 
-    public void gainItem(String item, int number) { note("gainItem", text(item), "int=" + number); }
+    public void gainItem(String item, int number) { note("gainItem", item, number); }
 
-    public void sendSimpleEvent(String eventId) { note("sendSimpleEvent", text(eventId)); }
+    public void sendSimpleEvent(String eventId) { note("sendSimpleEvent", eventId); }
 
-    public void sendExtraEvent(String eventId, HashMap<String, String> extras) { note("sendExtraEvent", text(eventId), map(extras)); }
+    public void sendExtraEvent(String eventId, HashMap<String, String> extras) { note("sendExtraEvent", eventId, extras); }
 
     public void showFeedbackView() { note("showFeedbackView"); }
 
-    public void showPrivacyPolicyView(String url) { note("showPrivacyPolicyView", text(url)); }
+    public void showPrivacyPolicyView(String url) { note("showPrivacyPolicyView", url); }
 
     public void reportAdChance(String placement, boolean isShow, String notShowReason) {
-        note("reportAdChance", text(placement), "boolean=" + isShow, text(notShowReason));
+        note("reportAdChance", placement, isShow, notShowReason);
     }
 
-    public void reportAdRequest(String placement) { note("reportAdRequest", text(placement)); }
+    public void reportAdRequest(String placement) { note("reportAdRequest", placement); }
 
-    public void reportAdShow(String placement) { note("reportAdShow", text(placement)); }
+    public void reportAdShow(String placement) { note("reportAdShow", placement); }
 
-    public void reportAdClick(String placement) { note("reportAdClick", text(placement)); }
+    public void reportAdClick(String placement) { note("reportAdClick", placement); }
 
-    public void reportAdRewarded(String placement) { note("reportAdRewarded", text(placement)); }
+    public void reportAdRewarded(String placement) { note("reportAdRewarded", placement); }
 
-    public void reportAdFill(String placement) { note("reportAdFill", text(placement)); }
+    public void reportAdFill(String placement) { note("reportAdFill", placement); }
 
-    public void reportAdFail(String placement) { note("reportAdFail", text(placement)); }
+    public void reportAdFail(String placement) { note("reportAdFail", placement); }
 
-    public void share(String picturePath, String shareText) { note("share", text(picturePath), text(shareText)); }
+    public void share(String picturePath, String shareText) { note("share", picturePath, shareText); }
 
-    public void enableNotification(String title, String[] texts) {
-        note("enableNotification", text(title), texts == null ? "String[]=null" : "String[]=" + Arrays.toString(texts));
-    }
+    public void enableNotification(String title, String[] texts) { note("enableNotification", title, texts); }
 
     public boolean openNetworkPage() {
         note("openNetworkPage");
@@ -118,27 +114,39 @@ public final class ZoGameBridge {
         return bucketAnswer;
     }
 
-    private static String text(String value) {
-        return "String=" + value;
+    /**
+     * One argument as TYPE=VALUE. Each method passes its parameters as they are, so the boxed class
+     * shows the Java type the game called with: Double is a double parameter, Integer an int.
+     */
+    private static String typed(Object arg) {
+        if (arg == null) return "null";
+        if (arg instanceof String) return "String=" + arg;
+        if (arg instanceof Double) return "double=" + arg;
+        if (arg instanceof Integer) return "int=" + arg;
+        if (arg instanceof Boolean) return "boolean=" + arg;
+        if (arg instanceof String[]) return "String[]=" + Arrays.toString((String[]) arg);
+        if (arg instanceof Map) return map((Map<?, ?>) arg);
+        return arg.getClass().getName() + "=" + arg;
     }
 
     /** The map's runtime class and its entries sorted by key; an entry that is not text to text shows its types. */
     private static String map(Map<?, ?> extras) {
-        if (extras == null) return "HashMap=null";
         StringJoiner entries = new StringJoiner(", ", "{", "}");
         Map<String, String> sorted = new TreeMap<>();
-        for (Map.Entry<?, ?> entry : extras.entrySet()) sorted.put(typed(entry.getKey()), typed(entry.getValue()));
+        for (Map.Entry<?, ?> entry : extras.entrySet()) sorted.put(text(entry.getKey()), text(entry.getValue()));
         sorted.forEach((key, value) -> entries.add(key + "=" + value));
         return extras.getClass().getSimpleName() + "=" + entries;
     }
 
-    private static String typed(Object value) {
+    private static String text(Object value) {
         if (value instanceof String) return (String) value;
         return value == null ? "(null)" : "(" + value.getClass().getName() + ")" + value;
     }
 
-    private synchronized void note(String method, String... args) {
-        String line = "bridge: " + method + "(" + String.join(", ", args) + ")";
+    private synchronized void note(String method, Object... args) {
+        if (!echo && record == null) return;
+        StringJoiner line = new StringJoiner(", ", "bridge: " + method + "(", ")");
+        for (Object arg : args) line.add(typed(arg));
         if (echo) System.out.println(line);
         if (record != null) record.println(line);
     }
