@@ -7,7 +7,7 @@ public class PlayerNoticeBannerTests
     [Fact]
     public void ANoticeShowsItsTextForAFewSecondsAndANewOneStartsTheTimeAgain()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var strip = new SceneObject("Strip");
         var label = strip.AddComponent(new OrbitPop.Engine.UI.TextLabel());
         var banner = new SceneObject("Notice").AddComponent(new PlayerNoticeBanner { m_strip = strip, m_label = label });
