@@ -15,7 +15,7 @@ using OrbitPop.Platform.Text;
 public static class MainScene
 {
     /// <summary>Builds the scene into the running engine, whose host has registered textures, input and drawing.</summary>
-    public static void Build(OrbitPop.Engine.Engine engine, bool silent)
+    public static void Build(GameEngine engine, bool silent)
     {
         var textures = engine.RequireService<ITextureFactory>();
         engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(textures));
@@ -42,6 +42,7 @@ public static class MainScene
         NewCannonPanelLayout.Build(ui, dialogs);
         HomePromotionLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
+        PlayerNoticeLayout.Build(canvas.SceneObject);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();
