@@ -50,7 +50,7 @@ public sealed class AutoplayBot : Component
     public override void Awake()
     {
         if (m_input != null) return;
-        Engine engine = Engine.Current;
+        GameEngine engine = GameEngine.Current;
         m_input = engine.GetService<IInputSource>() as QueuedInputSource;
         if (m_input != null) return;
         m_input = new QueuedInputSource();
@@ -62,7 +62,7 @@ public sealed class AutoplayBot : Component
     {
         m_hand = new AutoplayHand(m_skill, m_random);
         m_last_coins = Data().m_coin_sum;
-        foreach (Component c in Engine.Current.World.Components)
+        foreach (Component c in GameEngine.Current.World.Components)
         {
             if (c is RevivePanelController panel) m_revive_panel = panel;
             if (c is Canvas canvas) m_canvas ??= canvas;
@@ -117,13 +117,14 @@ public sealed class AutoplayBot : Component
             Push(PointerPhase.Down);
             return;
         }
-        if (hand.Lifts(dt))
+        BallSight[]? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
+        // A hand lets go only when nothing is coming down near it.
+        if ((seen == null || AutoplayAim.Calm(seen, m_finger_x, Game.Instance().GroundY())) && hand.Lifts(dt))
         {
             LiftFinger();
             m_hand_lifted = true;
             return;
         }
-        BallSight[]? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
         if (seen == null) return;
         float? target = AutoplayAim.Target(seen, m_finger_x, Game.Instance().GroundY(), m_skill.Lookahead);
         if (target == null) return;
