@@ -16,7 +16,7 @@ public class TransformCacheTests
 
         public Chain()
         {
-            OrbitPop.Engine.Engine.Create();
+            GameEngine.Create();
             Grand = new SceneObject("grand");
             Other = new SceneObject("other");
             Parent = new SceneObject("parent", Grand);
