@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using OrbitPop.Engine;
 using OrbitPop.Replay;
 using OrbitPop.Tests.Window;
 
@@ -121,14 +122,14 @@ public sealed class ReplayRunTests : IDisposable
         {
             game.WaitForLine("window open", Patience);
             // Tap to start, then hold and drag the cannon across the field while it fires; then Esc.
-            Xdotool("search --sync --name \"Orbit Pop\" mousemove --window %1 270 700 click 1 sleep 1 mousemove --window %1 200 800 mousedown 1 "
+            Xdotool($"search --sync --pid {game.Id} --name \"Orbit Pop\" mousemove --window %1 270 700 click 1 sleep 1 mousemove --window %1 200 800 mousedown 1 "
                 + string.Concat(new[] { 240, 300, 340, 280, 200, 150, 220, 300 }.Select(x => $"sleep 0.25 mousemove --window %1 {x} 800 ")) + "mouseup 1 key --window %1 Escape");
             Assert.Equal(0, game.WaitForExit(Patience));
         }
         var log = ReplayLog.Read(recording);
         int backPresses = log.Records.Sum(r => r.BackPresses);
-        Assert.True(log.Complete && log.Events.Count > 10 && backPresses == 1 && log.Checkpoints.Count >= 1,
-            $"{log.Events.Count} events, {backPresses} Back presses, {log.Checkpoints.Count} checkpoints");
+        Assert.True(log.Complete && log.Events.Count(e => e.Phase == PointerPhase.Move) >= 4 && backPresses == 1 && log.Checkpoints.Any(c => c.Kind == CheckpointKind.LevelStart),
+            $"{backPresses} Back presses, checkpoints {string.Join(", ", log.Checkpoints)}, events {string.Join(", ", log.Events)}");
 
         var (code, output) = Run("--replay", recording, "--headless");
 
