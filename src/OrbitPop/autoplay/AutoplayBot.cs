@@ -15,6 +15,9 @@ public sealed class AutoplayBot : Component
     /// <summary>The finger rests this high above the ground line, clear of the cannon's panels.</summary>
     public const float FingerHeight = 2f;
 
+    /// <summary>Where the bot taps to start or continue: canvas units above the screen's centre.</summary>
+    public const float StartTapHeight = 440f;
+
     /// <summary>Seconds the level-clear banner holds the field before a tap continues.</summary>
     public const float ContinueDelay = 4f;
 
@@ -41,6 +44,7 @@ public sealed class AutoplayBot : Component
     private bool m_hand_lifted;
     private float m_last_coins;
     private RevivePanelController? m_revive_panel;
+    private Canvas? m_canvas;
 
     /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
     public override void Awake()
@@ -59,7 +63,10 @@ public sealed class AutoplayBot : Component
         m_hand = new AutoplayHand(m_skill, m_random);
         m_last_coins = Data().m_coin_sum;
         foreach (Component c in Engine.Current.World.Components)
+        {
             if (c is RevivePanelController panel) m_revive_panel = panel;
+            if (c is Canvas canvas) m_canvas ??= canvas;
+        }
         UIModule ui = UIModule.Instance();
         Subscribe(() => ui.m_GameStartEvent += OnGameStart, () => ui.m_GameStartEvent -= OnGameStart);
         Subscribe(() => ui.m_GameLevelFinishEvent += OnLevelFinish, () => ui.m_GameLevelFinishEvent -= OnLevelFinish);
@@ -84,8 +91,7 @@ public sealed class AutoplayBot : Component
         switch (m_phase)
         {
             case Phase.Tapping:
-                Push(PointerPhase.Down);
-                Push(PointerPhase.Up);
+                TapField();
                 // Restarting after a game over takes two taps; the second comes if no start followed.
                 m_wait = 1f;
                 break;
@@ -141,12 +147,23 @@ public sealed class AutoplayBot : Component
     /// <summary>A press and release on the centre of a control, as a finger taps it.</summary>
     private void Tap(SceneObject control)
     {
-        if (m_input == null || control.GetComponent<RectTransform>() is not { } rect) return;
+        if (control.GetComponent<RectTransform>() is not { } rect) return;
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWindowCorners(corners);
-        Vector2 centre = (corners[0] + corners[2]) * 0.5f;
-        m_input.Push(new PointerEvent(PointerPhase.Down, PointerId, centre));
-        m_input.Push(new PointerEvent(PointerPhase.Up, PointerId, centre));
+        TapAt((corners[0] + corners[2]) * 0.5f);
+    }
+
+    // High on the field, where no panel between games has a control.
+    private void TapField()
+    {
+        if (m_canvas != null) TapAt(m_canvas.CanvasToScreen(new Vector3(0f, StartTapHeight, 0f)));
+    }
+
+    private void TapAt(Vector2 window)
+    {
+        if (m_input == null) return;
+        m_input.Push(new PointerEvent(PointerPhase.Down, PointerId, window));
+        m_input.Push(new PointerEvent(PointerPhase.Up, PointerId, window));
     }
 
     private void LiftFinger()

@@ -31,6 +31,8 @@ public static class MainScene
         field.Resources.m_configs = ConfigModule.ReadPackaged(ConfigModule.PackagedPath);
         field.Input.m_main_ui = HomeScreenLayout.Build(ui, canvas.SceneObject);
         HudLayout.Build(ui, canvas.SceneObject);
+        UpgradePanelLayout.Build(ui, canvas.SceneObject);
+        LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, null, null);
         RevivePanelLayout.Build(ui, canvas.SceneObject);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);

@@ -41,6 +41,11 @@ internal sealed class GameScene : IDisposable
 
     private readonly SceneObject m_canvas;
 
+    /// <summary>The canvas the field's touch surface is on, and a factory of the baked art, for building panel layouts.</summary>
+    public SceneObject Canvas => m_canvas;
+
+    public UiFactory Ui { get; } = new(s_art.Value);
+
     public GameScene(Action<JsonObject>? configure = null, int seed = 1234, IRewardedAdSdk? ads = null)
     {
         if (configure != null) LoadTables(configure);
@@ -107,7 +112,7 @@ internal sealed class GameScene : IDisposable
     /// <summary>The panels that end a lost game, as the main scene lays them out.</summary>
     public RevivePanelController AddGameEndPanels()
     {
-        var panel = RevivePanelLayout.Build(new UiFactory(s_art.Value), m_canvas);
+        var panel = RevivePanelLayout.Build(Ui, m_canvas);
         new SceneObject("GameOver").AddComponent<GameOverPanelController>();
         return panel;
     }

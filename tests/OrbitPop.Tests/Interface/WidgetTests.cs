@@ -157,7 +157,7 @@ public class WidgetTests : IDisposable
         Assert.False(button.IsSelect);
         Assert.True(button.m_normal_image!.ActiveSelf);
         int presses = 0;
-        button.OnSelectedCallback += () => presses++;
+        button.OnSelectedCallback.AddListener(() => presses++);
 
         button.OnPointerDown(Press);
         button.OnPointerDown(Press);
@@ -174,7 +174,7 @@ public class WidgetTests : IDisposable
         var box = obj.AddComponent(new CheckBoxButton { m_normal_image = Look("normal", obj), m_selected_image = Look("ticked", obj) });
         box.SetSelect(false);
         var reports = new List<bool>();
-        box.OnClickCallback += reports.Add;
+        box.OnClickCallback.AddListener(reports.Add);
 
         box.OnPointerDown(Press);
         Assert.True(box.m_selected_image!.ActiveSelf);
@@ -217,7 +217,7 @@ public class WidgetTests : IDisposable
         Assert.True(first.m_locked_image!.ActiveSelf);
 
         var picked = new List<int>();
-        first.OnSelectCallback += picked.Add;
+        first.OnSelectCallback.AddListener(picked.Add);
         m_scene.Pointer(PointerPhase.Down, new Vector2(-200, 0));
         m_scene.Pointer(PointerPhase.Up, new Vector2(-200, 0));
 

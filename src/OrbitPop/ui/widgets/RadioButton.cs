@@ -1,4 +1,3 @@
-using System;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 
@@ -6,13 +5,13 @@ using OrbitPop.Engine.UI;
 /// One button of a group where one choice is marked: a press always selects (never deselects) and
 /// tells the owner, who deselects the others.
 /// </summary>
-public sealed class RadioButton : Component, IPointerDownHandler
+public sealed class RadioButton : Selectable
 {
     public SceneObject? m_normal_image;
     public SceneObject? m_select_image;
 
     /// <summary>Raised on every press, also when already selected.</summary>
-    public Action? OnSelectedCallback;
+    public UIEvent OnSelectedCallback { get; } = new();
 
     /// <summary>Whether the selected look is shown.</summary>
     public bool IsSelect => m_select_image?.ActiveSelf ?? false;
@@ -25,10 +24,10 @@ public sealed class RadioButton : Component, IPointerDownHandler
         m_select_image?.SetActive(val);
     }
 
-    public void OnPointerDown(PointerEventData e)
+    protected override void Pressed(PointerEventData e)
     {
         m_normal_image?.SetActive(false);
         m_select_image?.SetActive(true);
-        OnSelectedCallback?.Invoke();
+        OnSelectedCallback.Invoke();
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 
@@ -7,7 +6,7 @@ using OrbitPop.Engine.UI;
 /// highlight, independent of the state, with a tip that shows only on a locked one. A press brings
 /// the button above its siblings so its tip is not covered.
 /// </summary>
-public sealed class RadioButton2 : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class RadioButton2 : Selectable
 {
     // The name hides the lifecycle state of Component inside this class only; the engine reads that through the base.
     public new enum State { kLocked = 0, kNormal = 1, kSelected = 2 }
@@ -21,7 +20,7 @@ public sealed class RadioButton2 : Component, IPointerDownHandler, IPointerUpHan
     public TextLabel? m_tip_text;
 
     /// <summary>Raised on every press with <see cref="m_index"/>.</summary>
-    public Action<int>? OnSelectCallback;
+    public UIEvent<int> OnSelectCallback { get; } = new();
 
     public State m_state = State.kNormal;
 
@@ -63,14 +62,10 @@ public sealed class RadioButton2 : Component, IPointerDownHandler, IPointerUpHan
         m_tip?.SetActive(val && m_state == State.kLocked);
     }
 
-    public void OnPointerDown(PointerEventData e)
+    protected override void Pressed(PointerEventData e)
     {
         SceneObject.SetAsLastSibling();
         SetSelect(true);
-        OnSelectCallback?.Invoke(m_index);
-    }
-
-    public void OnPointerUp(PointerEventData e)
-    {
+        OnSelectCallback.Invoke(m_index);
     }
 }
