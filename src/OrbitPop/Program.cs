@@ -20,7 +20,7 @@ public static class Program
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine("OrbitPop: " + e.Message);
+            Console.Error.WriteLine("OrbitPop: " + LogText.Escape(e.Message));
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
