@@ -17,6 +17,9 @@ public sealed class CommandLine
     public int? Language { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
+
+    /// <summary>With <see cref="Gallery"/>: the name of the text page to show instead of the art, or null.</summary>
+    public string? GalleryPage { get; private set; }
     public bool TraceSignals { get; private set; }
     public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
     public bool FrameStats { get; private set; }
@@ -31,7 +34,7 @@ public sealed class CommandLine
 
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
-        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
+        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery [PAGE]]\n" +
         "                [--trace-signals] [--frame-stats] [--record FILE] [--java-bridge CLASSPATH]\n" +
         "       OrbitPop --replay FILE [--headless] [--speed N] [--frame-stats]";
 
@@ -58,7 +61,13 @@ public sealed class CommandLine
                 case "--data-dir": c.DataDir = PathText(a, Value()); break;
                 case "--language": c.Language = KnownLanguage(a, Value()); break;
                 case "--screenshot": c.Screenshot = PathText(a, Value()); break;
-                case "--gallery": c.Gallery = true; break;
+                case "--gallery":
+                    c.Gallery = true;
+                    // The page is optional, as the bot's skill is.
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        c.GalleryPage = OrbitPop.Gallery.TextPageStyle.Named(args[++i])?.Name
+                            ?? throw new ArgumentException("--gallery takes a text page (" + OrbitPop.Gallery.TextPageStyle.Names + "), not '" + args[i] + "'");
+                    break;
                 case "--trace-signals": c.TraceSignals = true; break;
                 case "--ads": c.Ads = AdMode(a, Value()); break;
                 case "--frame-stats": c.FrameStats = true; break;

@@ -28,6 +28,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(null, "--gallery")]
+    [InlineData("dialogs", "--gallery", "dialogs", "--frames", "3")]
+    [InlineData(null, "--gallery", "--frames", "3")]
+    public void TheGallerysTextPageIsAnOptionalWordAfterGallery(string? page, params string[] args)
+    {
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.True(c.Gallery);
+        Assert.Equal(page, c.GalleryPage);
+    }
+
+    [Theory]
     [InlineData("expert", "--autoplay")]
     [InlineData("expert", "--autoplay", "expert")]
     [InlineData("novice", "--autoplay", "novice", "--seed", "3")]
@@ -44,6 +55,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
+    [InlineData("--gallery takes a text page (buttons, titles, dialogs, tiles), not 'menus'", "--gallery", "menus")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]
     [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]
