@@ -27,7 +27,8 @@ internal static class BackgroundArt
                 Extrude = true,
             };
         }
-        yield return new SpriteRecipe(ArtNames.Ground, 720, 240, Ground) { Pivot = new(0.5f, 1f) };
+        // Taller than the 2.4 units below the ground line, so a shaking camera never shows the hills under it.
+        yield return new SpriteRecipe(ArtNames.Ground, 720, GroundHeight, Ground) { Pivot = new(0.5f, 1f) };
     }
 
     private static void Sky(SKCanvas c, params SKColor[] colors)
@@ -85,13 +86,15 @@ internal static class BackgroundArt
         Scenery.MoonSurface(c, 1080);
     }
 
+    private const int GroundHeight = 300;
+
     private static void Ground(SKCanvas c)
     {
         using (var body = Shapes.Vertical(0, 240, Palette.WithAlpha(new SKColor(0x3A, 0x2A, 0x80), 0.82f), Palette.WithAlpha(new SKColor(0x16, 0x10, 0x3E), 0.96f)))
-            c.DrawRect(0, 0, 720, 240, body);
+            c.DrawRect(0, 0, 720, GroundHeight, body);
         using (var dots = Shapes.Fill(Palette.WithAlpha(SKColors.White, 0.07f)))
         {
-            for (int row = 0; row < 5; row++)
+            for (int row = 0; row < 7; row++)
                 for (float x = (row % 2) * 24 + 12; x < 720; x += 48)
                     c.DrawCircle(x, 34 + row * 40, 6, dots);
         }
