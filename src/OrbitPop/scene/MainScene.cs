@@ -29,13 +29,18 @@ public static class MainScene
         // The touch surface is the canvas's first child, so every panel above it takes touches first.
         var field = PlayField.Build(art, canvas.SceneObject);
         field.Resources.m_configs = ConfigModule.ReadPackaged(ConfigModule.PackagedPath);
-        field.Input.m_main_ui = HomeScreenLayout.Build(ui, canvas.SceneObject);
+        var home = HomeScreenLayout.Build(ui, canvas.SceneObject);
+        field.Input.m_main_ui = home;
         HudLayout.Build(ui, canvas.SceneObject);
         UpgradePanelLayout.Build(ui, canvas.SceneObject);
         LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, null, null);
         RevivePanelLayout.Build(ui, canvas.SceneObject);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
+        var dialogs = DialogLayer.Create("Dialogs");
+        home.m_cannon_shop_dialog = CannonShopLayout.Build(ui, dialogs);
+        NewCannonPanelLayout.Build(ui, dialogs);
+        HomePromotionLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });

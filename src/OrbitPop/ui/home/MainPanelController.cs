@@ -10,6 +10,7 @@ public sealed class MainPanelController : Component
     public SceneObject? m_logo;
     public SceneObject? m_slider;
     public SceneObject? m_buttons;
+    public CannonShopPanelController? m_cannon_shop_dialog;
 
     public override void Start()
     {
@@ -22,6 +23,8 @@ public sealed class MainPanelController : Component
     /// <summary>Asks GAME to start; the play-field input calls this on every touch-down.</summary>
     public void OnStartClick() =>
         UIModule.Instance().CallService(new GameHeader.StartGameParam { m_from_ui = GameHeader.StartGameParam.GUI.Main });
+
+    public void OnClickCannon() => m_cannon_shop_dialog?.Show();
 
     private void OnGameStart()
     {
