@@ -32,7 +32,7 @@ internal sealed class PointerProbe : Component, IPointerDownHandler, IDragHandle
 
     public override void Awake()
     {
-        var input = Engine.Engine.Current.GetService<UIInputSystem>();
+        var input = GameEngine.Current.GetService<UIInputSystem>();
         if (input != null) Subscribe(() => input.OnBack.AddListener(LogBack), () => input.OnBack.RemoveListener(LogBack));
     }
 
