@@ -45,6 +45,17 @@ public sealed class GameEngine
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// While set (a pause panel is open), frames take input, start what was just shown and draw, but
+    /// nothing else runs: no Update, routine, tween or physics step, and game time stands still.
+    /// </summary>
+    public bool PlayFrozen { get; set; }
+
+    /// <summary>The game asked to end the program (its quit control); the host ends it as a closed window.</summary>
+    public bool EndRequested { get; private set; }
+
+    public void RequestEnd() => EndRequested = true;
+
     /// <summary>Raised when the application pauses (true) or resumes (false), before the components hear it.</summary>
     public event Action<bool>? PauseChanged;
 
@@ -74,11 +85,17 @@ public sealed class GameEngine
     /// <summary>Runs one frame with a step of <paramref name="dt"/> seconds (clamped).</summary>
     public void Tick(float dt)
     {
-        Time.Advance(dt);
+        Time.Advance(PlayFrozen ? 0f : dt);
         float step = Time.DeltaTime;
         RunStage(EngineStage.FrameStart, step);
         RunStage(EngineStage.Input, step);
         World.StartPending();
+        if (PlayFrozen)
+        {
+            RunStage(EngineStage.Draw, step);
+            RunStage(EngineStage.FrameEnd, step);
+            return;
+        }
         World.UpdateAll(step);
         Routines.StepAll(step);
         RunStage(EngineStage.Tweens, step);

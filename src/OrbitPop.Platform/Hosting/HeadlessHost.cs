@@ -17,7 +17,7 @@ public static class HeadlessHost
     {
         using var signals = new QuitSignals();
         int framesRun = 0;
-        while (framesRun < frames && signals.Reason == null)
+        while (framesRun < frames && signals.Reason == null && !engine.EndRequested)
         {
             stats?.BeginFrame();
             engine.Tick(dt);

@@ -83,7 +83,7 @@ public sealed class RaylibWindowHost
         Action pollWindow = close.After(Raylib.PollInputEvents);
         int framesRun = 0;
         string? reason;
-        while ((reason = CloseReason(close, signals)) == null)
+        while ((reason = CloseReason(engine, close, signals)) == null)
         {
             TrackWindowSize();
             lifecycle.SetMinimised(Raylib.IsWindowMinimized());
@@ -123,7 +123,7 @@ public sealed class RaylibWindowHost
         var close = new CloseRequestLatch(() => Raylib.WindowShouldClose());
         Action poll = close.After(Raylib.PollInputEvents);
         string? reason;
-        while ((reason = CloseReason(close, signals)) == null)
+        while ((reason = CloseReason(engine, close, signals)) == null)
         {
             if (!replay.NextFrame(out float dt))
             {
@@ -151,10 +151,11 @@ public sealed class RaylibWindowHost
         Log.Info(FormattableString.Invariant($"first frame shown {(DateTime.Now - launch).TotalSeconds:F3} s after launch"));
     }
 
-    private static string? CloseReason(CloseRequestLatch close, QuitSignals signals)
+    private static string? CloseReason(GameEngine engine, CloseRequestLatch close, QuitSignals signals)
     {
         close.Check();
         if (close.Requested) return "window closed";
+        if (engine.EndRequested) return "quit from the game";
         return signals.Reason;
     }
 

@@ -145,10 +145,10 @@ public static class ArtNames
     public const string Glow = "ui_glow";
     public const string Rays = "ui_rays";
 
-    /// <summary>White icons, 72 × 72 (tint them): close, video, lock, sound on and off, share, language, shop, tick.</summary>
+    /// <summary>White icons, 72 × 72 (tint them): close, video, lock, sound on and off, share, language, shop, tick, play, pause, quit.</summary>
     public static readonly string[] Icons =
     {
         "ui_icon_close", "ui_icon_video", "ui_icon_lock", "ui_icon_sound_on", "ui_icon_sound_off",
-        "ui_icon_share", "ui_icon_language", "ui_icon_shop", "ui_icon_tick",
+        "ui_icon_share", "ui_icon_language", "ui_icon_shop", "ui_icon_tick", "ui_icon_play", "ui_icon_pause", "ui_icon_quit",
     };
 }

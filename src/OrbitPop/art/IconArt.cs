@@ -29,6 +29,12 @@ internal static class IconArt
         "M22 46 A9 9 0 1 1 22 64 A9 9 0 1 1 22 46 Z M50 46 A9 9 0 1 1 50 64 A9 9 0 1 1 50 46 Z",
         // tick
         "M12 38 L20 30 L30 40 L52 16 L60 24 L30 56 Z",
+        // play
+        "M22 14 L58 36 L22 58 Z",
+        // pause
+        "M17 14 L31 14 L31 58 L17 58 Z M41 14 L55 14 L55 58 L41 58 Z",
+        // quit: the power sign, a ring open at the top with a bar through the gap
+        "M50.9 16.7 A26 26 0 1 1 21.1 16.7 L26.25 24.1 A17 17 0 1 0 45.75 24.1 Z M32 6 L40 6 L40 36 L32 36 Z",
     };
 
     public static IEnumerable<SpriteRecipe> Recipes()

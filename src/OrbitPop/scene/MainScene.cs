@@ -42,11 +42,12 @@ public static class MainScene
         home.m_cannon_shop_dialog = CannonShopLayout.Build(ui, dialogs);
         NewCannonPanelLayout.Build(ui, dialogs);
         HomePromotionLayout.Build(ui, dialogs);
+        var pause = PausePanelLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
         PlayerNoticeLayout.Build(canvas.SceneObject);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
-        new SceneObject("PlayerKeys").AddComponent<PlayerKeys>();
+        new SceneObject("PlayerKeys").AddComponent(new PlayerKeys { m_pause_panel = pause });
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();
     }
 }

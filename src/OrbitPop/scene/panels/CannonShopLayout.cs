@@ -11,7 +11,7 @@ using OrbitPop.Engine.UI;
 /// </summary>
 public static class CannonShopLayout
 {
-    private const int CloseIcon = 0, VideoIcon = 1, LockIcon = 2, SoundOnIcon = 3, SoundOffIcon = 4, TickIcon = 8;
+    private const int CloseIcon = 0, VideoIcon = 1, LockIcon = 2, TickIcon = 8;
     private static readonly Vector2 Cell = new(116f, 150f);
 
     public static CannonShopPanelController Build(UiFactory ui, DialogLayer layer)
@@ -36,7 +36,7 @@ public static class CannonShopLayout
         caption.SizeDelta = new Vector2(320f, 90f);
         shop.m_watch_btn = watch.SceneObject;
 
-        shop.m_audio_button = SoundToggle(ui, card);
+        shop.m_audio_button = PanelParts.SoundToggle(ui, card, new Vector2(0f, 60f));
         PanelParts.IconButton(ui, "Close", card, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
             shop.OnClickClose);
         root.GetComponent<Dialog>()!.OnBackPressed = shop.OnClickClose;
@@ -70,16 +70,5 @@ public static class CannonShopLayout
             m_tip = tip,
             m_tip_text = tipText,
         });
-    }
-
-    private static CheckBoxButton SoundToggle(UiFactory ui, SceneObject card)
-    {
-        var box = ui.Image("Sound", card, ArtNames.Buttons[1], UiFactory.Bottom, new Vector2(0f, 60f), new Vector2(300f, 96f));
-        box.RaycastTarget = true;
-        var off = ui.Image("SoundOff", box.SceneObject, ArtNames.Icons[SoundOffIcon], new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f)).SceneObject;
-        var on = ui.Image("SoundOn", box.SceneObject, ArtNames.Icons[SoundOnIcon], new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f)).SceneObject;
-        var label = UiFactory.Label("Caption", box.SceneObject, UiFactory.Center, new Vector2(36f, 2f), new Vector2(190f, 70f), 36f, "id_shop_sound");
-        label.ShrinkToFit = true;
-        return box.SceneObject.AddComponent(new CheckBoxButton { m_normal_image = off, m_selected_image = on });
     }
 }

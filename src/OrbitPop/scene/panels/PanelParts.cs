@@ -11,6 +11,8 @@ public static class PanelParts
     public static readonly Color Dim = new(0f, 0f, 0f, 0.62f);
     public static readonly Color Ink = new(0.27f, 0.2f, 0.16f, 1f);
 
+    private const int SoundOnIcon = 3, SoundOffIcon = 4;
+
     /// <summary>A full-screen shade that takes every touch, so nothing under it reacts.</summary>
     public static SceneObject Dimmer(UiFactory ui, string name, SceneObject parent)
     {
@@ -47,6 +49,18 @@ public static class PanelParts
         var button = image.SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>The sound switch: a box with the sound on or off icon and its caption, anchored at the card's bottom.</summary>
+    public static CheckBoxButton SoundToggle(UiFactory ui, SceneObject card, Vector2 position)
+    {
+        var box = ui.Image("Sound", card, ArtNames.Buttons[1], UiFactory.Bottom, position, new Vector2(300f, 96f));
+        box.RaycastTarget = true;
+        var off = ui.Image("SoundOff", box.SceneObject, ArtNames.Icons[SoundOffIcon], new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f)).SceneObject;
+        var on = ui.Image("SoundOn", box.SceneObject, ArtNames.Icons[SoundOnIcon], new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f)).SceneObject;
+        var label = UiFactory.Label("Caption", box.SceneObject, UiFactory.Center, new Vector2(36f, 2f), new Vector2(190f, 70f), 36f, "id_shop_sound");
+        label.ShrinkToFit = true;
+        return box.SceneObject.AddComponent(new CheckBoxButton { m_normal_image = off, m_selected_image = on });
     }
 
     /// <summary>A round icon button (close, video) tinted white on its sprite.</summary>
