@@ -4,11 +4,20 @@ namespace OrbitPop.Engine;
 public sealed class QueuedInputSource : IInputSource
 {
     private readonly List<PointerEvent> m_queue = new();
+    private readonly List<InputCommand> m_commands = new();
     private int m_back_presses;
 
     public void Push(PointerEvent e) => m_queue.Add(e);
 
     public void PushBack() => m_back_presses++;
+
+    public void PushCommand(InputCommand command) => m_commands.Add(command);
+
+    public void DrainCommands(List<InputCommand> into)
+    {
+        into.AddRange(m_commands);
+        m_commands.Clear();
+    }
 
     public int DrainBackPresses()
     {
