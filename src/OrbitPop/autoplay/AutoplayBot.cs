@@ -44,6 +44,7 @@ public sealed class AutoplayBot : Component
     private bool m_hand_lifted;
     private float m_last_coins;
     private RevivePanelController? m_revive_panel;
+    private OfflinePanelController? m_offline_panel;
     private Canvas? m_canvas;
 
     /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
@@ -65,6 +66,7 @@ public sealed class AutoplayBot : Component
         foreach (Component c in Engine.Current.World.Components)
         {
             if (c is RevivePanelController panel) m_revive_panel = panel;
+            if (c is OfflinePanelController offline) m_offline_panel = offline;
             if (c is Canvas canvas) m_canvas ??= canvas;
         }
         UIModule ui = UIModule.Instance();
@@ -91,7 +93,8 @@ public sealed class AutoplayBot : Component
         switch (m_phase)
         {
             case Phase.Tapping:
-                TapField();
+                if (m_offline_panel is { IsShown: true } offline) Tap(offline.m_collect_btn!.SceneObject);
+                else TapField();
                 // Restarting after a game over takes two taps; the second comes if no start followed.
                 m_wait = 1f;
                 break;
