@@ -17,6 +17,9 @@ public sealed class CommandLine
     public int? Language { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
+
+    /// <summary>With <see cref="Gallery"/>: the name of the text page to show instead of the art, or null.</summary>
+    public string? GalleryPage { get; private set; }
     public bool TraceSignals { get; private set; }
     public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
     public bool FrameStats { get; private set; }
@@ -31,7 +34,7 @@ public sealed class CommandLine
 
     public const string Usage =
         "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
-        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery]\n" +
+        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery [PAGE]]\n" +
         "                [--trace-signals] [--frame-stats] [--record FILE] [--java-bridge CLASSPATH]\n" +
         "       OrbitPop --replay FILE [--headless] [--speed N] [--frame-stats]";
 
@@ -47,7 +50,7 @@ public sealed class CommandLine
             {
                 case "--headless": c.Headless = true; break;
                 case "--frames": c.Frames = PositiveInt(a, Value()); break;
-                case "--dt": c.Dt = PositiveFloat(a, Value(), "a positive number of seconds"); break;
+                case "--dt": c.Dt = FrameStep(a, Value()); break;
                 case "--autoplay":
                     c.Autoplay = true;
                     // The skill is optional: a following flag is not a skill name.
@@ -55,10 +58,16 @@ public sealed class CommandLine
                         c.Skill = AutoplaySkill.Named(args[++i]) ?? throw new ArgumentException("--autoplay takes expert or novice, not '" + args[i] + "'");
                     break;
                 case "--seed": c.Seed = Int(a, Value()); break;
-                case "--data-dir": c.DataDir = Value(); break;
-                case "--language": c.Language = Int(a, Value()); break;
-                case "--screenshot": c.Screenshot = Value(); break;
-                case "--gallery": c.Gallery = true; break;
+                case "--data-dir": c.DataDir = PathText(a, Value()); break;
+                case "--language": c.Language = KnownLanguage(a, Value()); break;
+                case "--screenshot": c.Screenshot = PathText(a, Value()); break;
+                case "--gallery":
+                    c.Gallery = true;
+                    // The page is optional, as the bot's skill is.
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        c.GalleryPage = OrbitPop.Gallery.TextPageStyle.Named(args[++i])?.Name
+                            ?? throw new ArgumentException("--gallery takes a text page (" + OrbitPop.Gallery.TextPageStyle.Names + "), not '" + args[i] + "'");
+                    break;
                 case "--trace-signals": c.TraceSignals = true; break;
                 case "--ads": c.Ads = AdMode(a, Value()); break;
                 case "--frame-stats": c.FrameStats = true; break;
@@ -102,6 +111,23 @@ public sealed class CommandLine
     {
         int v = Int(flag, text);
         return v > 0 ? v : throw new ArgumentException(flag + " must be above 0");
+    }
+
+    /// <summary>A frame step the engine honours as given: it cuts longer ones to <see cref="OrbitPop.Engine.Time.MaxDeltaTime"/>.</summary>
+    private static float FrameStep(string flag, string text)
+    {
+        float dt = PositiveFloat(flag, text, "a positive number of seconds");
+        return dt <= OrbitPop.Engine.Time.MaxDeltaTime ? dt : throw new ArgumentException(flag + " must be at most " + OrbitPop.Engine.Time.MaxDeltaTime.ToString(CultureInfo.InvariantCulture) + " seconds, not '" + text + "'");
+    }
+
+    private static string PathText(string flag, string text) =>
+        text.Trim().Length > 0 && !text.Contains('\0') ? text : throw new ArgumentException(flag + " needs a path, not '" + text + "'");
+
+    private static int KnownLanguage(string flag, string text)
+    {
+        int language = Int(flag, text);
+        return LanguageTable.IsKnown(language) ? language : throw new ArgumentException(flag + " takes a language number the game has ("
+            + string.Join(", ", LanguageTable.KnownNumbers) + "), not " + language);
     }
 
     private static float PositiveFloat(string flag, string text, string what) =>

@@ -85,7 +85,7 @@ internal static class GameCommand
         // frames and a seeded run replays exactly (from a whole second, so millisecond rounding does too).
         var now = DateTime.Now;
         var start = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
-        NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
+        NetworkClock.FollowGameTime(() => start.AddSeconds(Time.GameTime));
         build(engine);
         return player != null ? ReplayHost.RunHeadless(engine, player, stats) : HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }

@@ -20,7 +20,7 @@ public static class Program
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine("OrbitPop: " + e.Message);
+            Console.Error.WriteLine("OrbitPop: " + LogText.Escape(e.Message));
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -56,7 +56,7 @@ public static class Program
     {
         try
         {
-            return options.Gallery ? Gallery.GalleryCommand.Run(options.Frames, options.Screenshot) : GameCommand.Run(options, replay, addToScene);
+            return options.Gallery ? Gallery.GalleryCommand.Run(options.Frames, options.Screenshot, options.GalleryPage) : GameCommand.Run(options, replay, addToScene);
         }
         catch (Exception e) when (e is ConfigLoadException or Platform.Window.DisplayUnavailableException or RecordingUnavailableException or Platform.Java.JavaUnavailableException)
         {

@@ -20,4 +20,11 @@ public interface ITextRasterizer
     /// lines' height; no room for outline or shadow), without drawing it; zero for empty text.
     /// </summary>
     System.Numerics.Vector2 Measure(string text, float sizePx, TextStyle style);
+
+    /// <summary>
+    /// The <see cref="GlyphAtlas.NumberCharacters"/> drawn once at this size and style, for labels
+    /// that show numbers; null when this rasterizer makes none (the label then rasterizes its text).
+    /// An atlas stays valid as long as the rasterizer.
+    /// </summary>
+    GlyphAtlas? NumberGlyphs(float sizePx, TextStyle style) => null;
 }

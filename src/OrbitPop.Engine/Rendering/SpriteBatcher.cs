@@ -38,7 +38,9 @@ public sealed class SpriteBatcher : IDrawPass
         m_visible.AsSpan(0, m_count).Sort(s_draw_order);
         for (int i = 0; i < m_count; i++)
         {
-            SpriteQuad.Append(list, m_visible[i].Renderer, m_visible[i].LocalToWorld, view);
+            var renderer = m_visible[i].Renderer;
+            if (renderer.Mesh != null) SpriteQuad.AppendMesh(list, renderer, renderer.Mesh, m_visible[i].LocalToWorld, view);
+            else SpriteQuad.Append(list, renderer, m_visible[i].LocalToWorld, view);
             m_visible[i].Renderer = null!;
         }
     }
@@ -51,7 +53,7 @@ public sealed class SpriteBatcher : IDrawPass
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is SpriteRenderer r && r.Enabled && r.State != ComponentState.Destroyed
-                && r.Sprite != null && r.Color.A > 0f)
+                && (r.Mesh != null ? r.Mesh.Count > 0 : r.Sprite != null) && r.Color.A > 0f)
                 Add(r, localToWorld);
         }
         var children = obj.Children;

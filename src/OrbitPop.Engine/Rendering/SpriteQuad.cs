@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace OrbitPop.Engine;
 
-/// <summary>Turns one sprite renderer into a window-pixel quad: pivot, flip, object transform, camera.</summary>
+/// <summary>Turns one sprite renderer into window-pixel quads: pivot, flip, object transform, camera.</summary>
 internal static class SpriteQuad
 {
     public static void Append(DrawList list, SpriteRenderer renderer, in Matrix4x4 localToWorld, in FieldView view)
@@ -35,6 +35,32 @@ internal static class SpriteQuad
             new DrawVertex(tr, new Vector2(u1, v0), c),
             new DrawVertex(br, new Vector2(u1, v1), c),
             new DrawVertex(bl, new Vector2(u0, v1), c));
+    }
+
+    /// <summary>The quads of a mesh in place of the sprite, in the mesh's order, with the renderer's tint.</summary>
+    public static void AppendMesh(DrawList list, SpriteRenderer renderer, QuadMesh mesh, in Matrix4x4 localToWorld, in FieldView view)
+    {
+        var c = renderer.Color;
+        var tex = mesh.Texture;
+        foreach (ref readonly var q in mesh.Quads)
+        {
+            float left = q.Min.X, right = q.Max.X, u0 = q.UV0.X, u1 = q.UV1.X;
+            if (renderer.FlipX)
+            {
+                (left, right) = (-right, -left);
+                (u0, u1) = (u1, u0);
+            }
+            var tl = Corner(left, q.Max.Y, localToWorld, view);
+            var tr = Corner(right, q.Max.Y, localToWorld, view);
+            var br = Corner(right, q.Min.Y, localToWorld, view);
+            var bl = Corner(left, q.Min.Y, localToWorld, view);
+            if (OutsideField(tl, tr, br, bl, view)) continue;
+            list.AddQuad(tex,
+                new DrawVertex(tl, new Vector2(u0, q.UV0.Y), c),
+                new DrawVertex(tr, new Vector2(u1, q.UV0.Y), c),
+                new DrawVertex(br, new Vector2(u1, q.UV1.Y), c),
+                new DrawVertex(bl, new Vector2(u0, q.UV1.Y), c));
+        }
     }
 
     private static Vector2 Corner(float x, float y, in Matrix4x4 m, in FieldView view) =>

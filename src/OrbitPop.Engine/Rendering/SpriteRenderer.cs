@@ -12,6 +12,9 @@ public sealed class SpriteRenderer : Component
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Quads drawn instead of <see cref="Sprite"/> when set (a number laid out from a glyph atlas).</summary>
+    public QuadMesh? Mesh { get; set; }
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Draw depth: higher draws later (on top); ties keep creation order.</summary>

@@ -5,6 +5,9 @@ public interface ITextLabel
 {
     string Text { get; set; }
 
+    /// <summary>Sets the text from characters without making a string (a number formatted into a buffer).</summary>
+    void SetText(ReadOnlySpan<char> text);
+
     float FontSize { get; set; }
 
     Color Color { get; set; }

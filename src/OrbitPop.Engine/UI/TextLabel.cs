@@ -5,22 +5,35 @@ namespace OrbitPop.Engine.UI;
 /// <summary>
 /// Text in its object's rect on a canvas, drawn through the engine's <see cref="ITextRasterizer"/>
 /// at the window's pixel size so it stays sharp at any window size. Sizes are in canvas units.
-/// Labels take no pointers unless <see cref="Graphic.RaycastTarget"/> is set.
+/// A number (text made only of the number characters) is laid out as quads from the rasterizer's
+/// glyph atlas, so a score counting up draws no text. Labels take no pointers unless
+/// <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
 public sealed class TextLabel : Graphic, ITextLabel
 {
     private readonly LabelRaster m_raster = new();
     private readonly TextFit m_fit = new();
-    private string m_text = "";
+    private readonly LabelText m_text = new();
+    private readonly QuadMesh m_glyphs = new();
+    private GlyphKey m_glyphs_key;
+    private int m_number_version = -1;
+    private bool m_is_number;
+    private string? m_drawn_text = "";
+
+    // What the laid-out glyphs were laid out for.
+    private readonly record struct GlyphKey(GlyphAtlas? Atlas, int TextVersion, Rect Rect, HorizontalAlignment Horizontal, VerticalAlignment Vertical, float Scale);
 
     public TextLabel() => RaycastTarget = false;
 
     /// <summary>The text; "\n" starts a line. Null is taken as empty.</summary>
     public string Text
     {
-        get => m_text;
-        set => m_text = value ?? "";
+        get => m_text.String;
+        set => m_text.Set(value);
     }
+
+    /// <summary>Sets the text from characters (a number formatted into a buffer) without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> text) => m_text.Set(text);
 
     /// <summary>Em size in canvas units.</summary>
     public float FontSize { get; set; } = 36f;
@@ -53,7 +66,8 @@ public sealed class TextLabel : Graphic, ITextLabel
     public float MinFontSize { get; set; } = 16f;
 
     /// <summary>The text as last drawn: <see cref="Text"/>, or its start and an ellipsis when it did not fit.</summary>
-    public string DrawnText { get; private set; } = "";
+    // A number drawn from glyphs leaves it null: its text is the label's own, made into a string only when asked.
+    public string DrawnText => m_drawn_text ?? m_text.String;
 
     /// <summary>The em size last drawn, in canvas units: <see cref="FontSize"/> unless shrunk to fit.</summary>
     public float DrawnFontSize { get; private set; }
@@ -69,16 +83,17 @@ public sealed class TextLabel : Graphic, ITextLabel
         if (rasterizer == null) return Vector2.Zero;
         float scale = Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
         float width = WordWrap ? GetComponent<RectTransform>()?.Rect.Width ?? 0f : 0f;
-        return rasterizer.Measure(text ?? m_text, FontSize * scale, StyleAt(scale, width, 1f)) / scale;
+        return rasterizer.Measure(text ?? m_text.String, FontSize * scale, StyleAt(scale, width, 1f)) / scale;
     }
 
     internal override void Draw(DrawList list, in CanvasNode node)
     {
         var color = CanvasMesh.Faded(Color, node);
         float scale = node.Canvas.ScaleFactor;
+        if (TryDrawGlyphs(list, node, scale, color)) return;
         var (text, sizePx) = Fitted(node.Rect, scale);
         var style = StyleAt(scale, node.Rect.Width, sizePx / (FontSize * scale));
-        DrawnText = text;
+        m_drawn_text = text;
         DrawnFontSize = sizePx / scale;
         m_raster.Request(text, sizePx, style);
         var raster = m_raster.Result;
@@ -88,6 +103,43 @@ public sealed class TextLabel : Graphic, ITextLabel
         CanvasMesh.Quad(list, SnapToPixels(node, quad, scale), raster.Texture, quad, UVRect.Full, color);
     }
 
+    // A number that is not shrunk or wrapped, laid out once per change; DrawnText is then the text itself.
+    private bool TryDrawGlyphs(DrawList list, in CanvasNode node, float scale, Color color)
+    {
+        float sizePx = FontSize * scale;
+        if (!(sizePx > 0f) || WordWrap || ShrinkToFit || !IsNumber()) return false;
+        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, StyleAt(scale, node.Rect.Width, 1f));
+        if (atlas == null) return false;
+        var key = new GlyphKey(atlas, m_text.Version, node.Rect, HorizontalAlignment, VerticalAlignment, scale);
+        if (key != m_glyphs_key)
+        {
+            // The pens land on whole window pixels, so with the snap below every glyph is sharp.
+            if (!GlyphLayout.TryLay(atlas, m_text.Span, node.Rect, HorizontalAlignment, VerticalAlignment, 1f / scale, wholePixels: true, m_glyphs))
+                return false;
+            m_glyphs_key = key;
+        }
+        m_drawn_text = null;
+        DrawnFontSize = FontSize;
+        if (m_glyphs.Count == 0 || color.A <= 0f) return true;
+        var quads = m_glyphs.Quads;
+        var snapped = SnapToPixels(node, RectOf(quads[0]), scale);
+        foreach (ref readonly var q in quads)
+            CanvasMesh.Quad(list, snapped, m_glyphs.Texture, RectOf(q), new UVRect(q.UV0.X, q.UV0.Y, q.UV1.X, q.UV1.Y), color);
+        return true;
+    }
+
+    private bool IsNumber()
+    {
+        if (m_number_version != m_text.Version)
+        {
+            m_number_version = m_text.Version;
+            m_is_number = GlyphAtlas.IsNumber(m_text.Span);
+        }
+        return m_is_number;
+    }
+
+    private static Rect RectOf(in QuadMesh.Quad q) => new(q.Min.X, q.Min.Y, q.Max.X - q.Min.X, q.Max.Y - q.Min.Y);
+
     /// <summary>The look at a canvas scale; the outline shrinks with the text (<paramref name="shrink"/> of its size).</summary>
     private TextStyle StyleAt(float scale, float rectWidth, float shrink) =>
         new(Bold, OutlineWidth * scale * shrink, Shadow, WordWrap ? rectWidth * scale : 0f, LineAlign, Language);
@@ -96,9 +148,9 @@ public sealed class TextLabel : Graphic, ITextLabel
     {
         float sizePx = FontSize * scale;
         var rasterizer = ShrinkToFit ? Engine.Current.GetService<ITextRasterizer>() : null;
-        if (rasterizer == null || m_text.Length == 0 || !(sizePx > 0f) || rect.Width <= 0f || rect.Height <= 0f) return (m_text, sizePx);
+        if (rasterizer == null || m_text.Span.Length == 0 || !(sizePx > 0f) || rect.Width <= 0f || rect.Height <= 0f) return (m_text.String, sizePx);
         var style = StyleAt(scale, rect.Width, 1f);
-        return m_fit.Fit(rasterizer, m_text, sizePx, MinFontSize * scale, rect.Size * scale, style);
+        return m_fit.Fit(rasterizer, m_text.String, sizePx, MinFontSize * scale, rect.Size * scale, style);
     }
 
     private TextLineAlign LineAlign => HorizontalAlignment switch
@@ -113,19 +165,8 @@ public sealed class TextLabel : Graphic, ITextLabel
     {
         float pad = raster.Padding / scale;
         float boxW = raster.Width / scale - 2f * pad, boxH = raster.Height / scale - 2f * pad;
-        float left = HorizontalAlignment switch
-        {
-            HorizontalAlignment.Left => rect.XMin,
-            HorizontalAlignment.Right => rect.XMax - boxW,
-            _ => rect.Center.X - boxW * 0.5f,
-        };
-        float bottom = VerticalAlignment switch
-        {
-            VerticalAlignment.Top => rect.YMax - boxH,
-            VerticalAlignment.Bottom => rect.YMin,
-            _ => rect.Center.Y - boxH * 0.5f,
-        };
-        return new Rect(left - pad, bottom - pad, raster.Width / scale, raster.Height / scale);
+        var box = TextBoxAlignment.BottomLeft(rect, boxW, boxH, HorizontalAlignment, VerticalAlignment);
+        return new Rect(box.X - pad, box.Y - pad, raster.Width / scale, raster.Height / scale);
     }
 
     // Unrotated, unscaled text lands on whole pixels, so the glyphs are not smeared by filtering.

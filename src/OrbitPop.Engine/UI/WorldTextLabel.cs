@@ -4,12 +4,14 @@ using System.Runtime.CompilerServices;
 namespace OrbitPop.Engine.UI;
 
 /// <summary>
-/// Text in the game world (the number on a ball): it rasterizes its text and shows it through the
-/// <see cref="SpriteRenderer"/> on its object, so the sprite pass draws it at that renderer's
-/// depth. A font size of 10 is one world unit of em height, as world text usually counts; the
-/// texture is drawn at <see cref="PixelsPerUnit"/>. The sprite changes only when the text, size or
-/// style does; every frame the label re-asks its rasterizer for the same text so the cached
-/// texture it shows stays alive.
+/// Text in the game world (the number on a ball), shown through the <see cref="SpriteRenderer"/>
+/// on its object, so the sprite pass draws it at that renderer's depth. A font size of 10 is one
+/// world unit of em height, as world text usually counts; glyphs are drawn at
+/// <see cref="PixelsPerUnit"/>. Text made only of the number characters is laid out as quads from
+/// the rasterizer's glyph atlas for the size and style (the renderer's mesh), so a changing number
+/// draws no text; other text is rasterized and shown as the renderer's sprite, which changes only
+/// when the text, size or style does. Every frame such a label re-asks its rasterizer for the same
+/// text so the cached texture it shows stays alive.
 /// </summary>
 public sealed class WorldTextLabel : Component, ITextLabel
 {
@@ -22,7 +24,8 @@ public sealed class WorldTextLabel : Component, ITextLabel
     private static readonly ConditionalWeakTable<RasterizedText, Sprite> s_sprites = new();
 
     private readonly LabelRaster m_raster = new();
-    private string m_text = "";
+    private readonly LabelText m_text = new();
+    private readonly QuadMesh m_glyphs = new();
     private float m_font_size = 10f;
     private bool m_bold;
     private float m_outline_width;
@@ -35,7 +38,20 @@ public sealed class WorldTextLabel : Component, ITextLabel
     /// <summary>The renderer that shows the text (added with the label when the object has none).</summary>
     public SpriteRenderer Renderer { get; private set; } = null!;
 
-    public string Text { get => m_text; set => Change(ref m_text, value ?? ""); }
+    public string Text
+    {
+        get => m_text.String;
+        set
+        {
+            if (m_text.Set(value)) Changed();
+        }
+    }
+
+    /// <summary>Sets the text from characters (a number formatted into a buffer) without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (m_text.Set(text)) Changed();
+    }
 
     /// <summary>Size in points: em height = size × <see cref="UnitsPerPoint"/> world units.</summary>
     public float FontSize { get => m_font_size; set => Change(ref m_font_size, value); }
@@ -77,6 +93,11 @@ public sealed class WorldTextLabel : Component, ITextLabel
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         m_sprite_stale = true;
         Refresh();
     }
@@ -84,12 +105,30 @@ public sealed class WorldTextLabel : Component, ITextLabel
     private void Refresh()
     {
         if (Renderer == null) return;
+        // An atlas lives as long as its rasterizer: laid-out glyphs need nothing until a change.
+        if (Renderer.Mesh == m_glyphs && !m_sprite_stale) return;
         float sizePx = m_font_size * UnitsPerPoint * m_pixels_per_unit;
         var style = TextStyle.Plain with { Bold = m_bold, OutlinePx = m_outline_width * m_pixels_per_unit, Shadow = m_shadow };
-        if (!m_raster.Request(m_text, sizePx, style) && !m_sprite_stale) return;
+        if (m_sprite_stale && TryLayGlyphs(sizePx, style))
+        {
+            m_sprite_stale = false;
+            Renderer.Sprite = null;
+            Renderer.Mesh = m_glyphs;
+            return;
+        }
+        Renderer.Mesh = null;
+        if (!m_raster.Request(m_text.String, sizePx, style) && !m_sprite_stale) return;
         m_sprite_stale = false;
         var raster = m_raster.Result;
         Renderer.Sprite = raster.Texture == null ? null : SpriteOf(raster, raster.Texture);
+    }
+
+    private bool TryLayGlyphs(float sizePx, in TextStyle style)
+    {
+        if (!(sizePx > 0f) || !GlyphAtlas.IsNumber(m_text.Span)) return false;
+        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, style);
+        return atlas != null
+            && GlyphLayout.TryLay(atlas, m_text.Span, default, m_horizontal, m_vertical, 1f / m_pixels_per_unit, wholePixels: false, m_glyphs);
     }
 
     private Sprite SpriteOf(RasterizedText raster, Texture texture)

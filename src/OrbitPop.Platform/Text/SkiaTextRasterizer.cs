@@ -11,13 +11,14 @@ namespace OrbitPop.Platform.Text;
 public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 {
     private const int MaxTextureSide = 4096;
-    private static readonly SKColor s_outline_color = new(24, 22, 52);
-
+    private const int MaxGlyphAtlases = 32;
     private readonly ITextureFactory m_factory;
     private readonly SkiaFontCatalog m_catalog = new();
     private readonly TextShaper m_shaper;
     private readonly TextLayout m_layout;
     private readonly TextCache m_cache;
+    private readonly GlyphAtlasBaker m_glyph_baker;
+    private readonly Dictionary<(float SizePx, TextStyle Style), GlyphAtlas?> m_glyph_atlases = new();
     // Made once: a lambda over an instance method would be a new delegate on every cache hit.
     private readonly Func<TextCache.Key, RasterizedText> m_draw;
 
@@ -28,6 +29,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         m_shaper = new TextShaper(m_catalog);
         m_layout = new TextLayout(m_catalog, m_shaper);
         m_cache = new TextCache(factory, maxCachedLabels, maxCachedBytes);
+        m_glyph_baker = new GlyphAtlasBaker(factory, m_layout, m_shaper);
         m_draw = key => Draw(key.Text, key.SizePx, key.Style);
     }
 
@@ -39,16 +41,32 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     }
 
     /// <inheritdoc />
+    public GlyphAtlas? NumberGlyphs(float sizePx, TextStyle style)
+    {
+        if (!(sizePx > 0) || float.IsInfinity(sizePx)) return null;
+        if (m_glyph_atlases.TryGetValue((sizePx, style), out var atlas)) return atlas;
+        // A size that keeps changing (an animated font size) would bake without end: past a few
+        // dozen atlases, labels rasterize their text as other labels do.
+        if (m_glyph_atlases.Count >= MaxGlyphAtlases) return null;
+        atlas = m_glyph_baker.Bake(GlyphAtlas.NumberCharacters, sizePx, style);
+        m_glyph_atlases.Add((sizePx, style), atlas);
+        return atlas;
+    }
+
+    /// <inheritdoc />
     public Vector2 Measure(string text, float sizePx, TextStyle style)
     {
         if (string.IsNullOrWhiteSpace(text) || !(sizePx > 0) || float.IsInfinity(sizePx)) return Vector2.Zero;
         return Box(m_layout.Lay(text, sizePx, style));
     }
 
-    /// <summary>Releases every cached label texture and the shaping resources.</summary>
+    /// <summary>Releases every cached label texture and glyph atlas, and the shaping resources.</summary>
     public void Dispose()
     {
         m_cache.Clear();
+        foreach (var atlas in m_glyph_atlases.Values)
+            if (atlas != null) m_factory.Release(atlas.Texture);
+        m_glyph_atlases.Clear();
         m_shaper.Dispose();
         m_catalog.Dispose();
     }
@@ -56,9 +74,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     private RasterizedText Draw(string text, float sizePx, TextStyle style)
     {
         var lines = m_layout.Lay(text, sizePx, style);
-        float shadowDrop = style.Shadow ? sizePx * 0.08f : 0f;
-        float shadowBlur = style.Shadow ? sizePx * 0.04f : 0f;
-        int padding = (int)MathF.Ceiling(Math.Max(0f, style.OutlinePx) + shadowDrop + shadowBlur * 2f) + 2;
+        var look = new TextPainter.Look(sizePx, style);
+        int padding = look.Padding;
         var box = Box(lines);
         float textWidth = box.X, textHeight = box.Y;
         int width = Math.Min(MaxTextureSide, (int)MathF.Ceiling(textWidth) + padding * 2);
@@ -72,8 +89,12 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
             foreach (var line in lines)
             {
                 float x = padding + AlignOffset(style.Align, textWidth - line.Width);
-                using var blob = BuildBlob(line, sizePx);
-                if (blob is not null) DrawLine(canvas, blob, x, top + line.Ascent, style, shadowDrop, shadowBlur);
+                using var blob = TextPainter.BuildBlob(m_shaper, line, sizePx);
+                if (blob is not null)
+                {
+                    TextPainter.DrawBack(canvas, blob, x, top + line.Ascent, look);
+                    TextPainter.DrawFront(canvas, blob, x, top + line.Ascent);
+                }
                 top += line.Height;
             }
         }
@@ -82,46 +103,6 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     }
 
     private static Vector2 Box(List<TextLine> lines) => new(lines.Max(l => l.Width), lines.Sum(l => l.Height));
-
-    private SKTextBlob? BuildBlob(TextLine line, float sizePx)
-    {
-        if (line.Runs.Count == 0) return null;
-        using var builder = new SKTextBlobBuilder();
-        foreach (var (run, x) in line.Runs)
-        {
-            if (run.Glyphs.Length == 0) continue;
-            var positions = new SKPoint[run.Positions.Length];
-            for (int i = 0; i < positions.Length; i++) positions[i] = new SKPoint(run.Positions[i].X + x, run.Positions[i].Y);
-            builder.AddPositionedRun(run.Glyphs, m_shaper.Font(run.Face, sizePx), positions);
-        }
-        return builder.Build();
-    }
-
-    private static void DrawLine(SKCanvas canvas, SKTextBlob blob, float x, float baseline, TextStyle style, float shadowDrop, float shadowBlur)
-    {
-        float outline = Math.Max(0f, style.OutlinePx);
-        using var paint = new SKPaint { IsAntialias = true };
-        if (style.Shadow)
-        {
-            paint.Color = new SKColor(0, 0, 20, 110);
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, shadowBlur));
-            paint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-            paint.StrokeWidth = outline * 2f;
-            canvas.DrawText(blob, x, baseline + shadowDrop, paint);
-            paint.MaskFilter = null;
-        }
-        if (outline > 0)
-        {
-            paint.Color = s_outline_color;
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = outline * 2f;
-            paint.StrokeJoin = SKStrokeJoin.Round;
-            canvas.DrawText(blob, x, baseline, paint);
-        }
-        paint.Color = SKColors.White;
-        paint.Style = SKPaintStyle.Fill;
-        canvas.DrawText(blob, x, baseline, paint);
-    }
 
     private static float AlignOffset(TextLineAlign align, float slack) => align switch
     {

@@ -74,15 +74,16 @@ public sealed class RaylibWindowHost
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new FramePacer(m_options.TargetFps);
-        Action pollInput = () =>
+        var close = new CloseRequestLatch(() => Raylib.WindowShouldClose());
+        Action pollInput = close.After(() =>
         {
             Raylib.PollInputEvents();
             input.Sample();
-        };
-        Action pollWindow = () => Raylib.PollInputEvents();
+        });
+        Action pollWindow = close.After(Raylib.PollInputEvents);
         int framesRun = 0;
         string? reason;
-        while ((reason = CloseReason(signals)) == null)
+        while ((reason = CloseReason(close, signals)) == null)
         {
             TrackWindowSize();
             lifecycle.SetMinimised(Raylib.IsWindowMinimized());
@@ -100,6 +101,7 @@ public sealed class RaylibWindowHost
             bool last = framesRun == frames;
             bool captured = !last || screenshot == null || ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
+            close.Check();
             stats?.EndFrame();
             if (framesRun == 1) LogFirstFrame();
             input.Sample();
@@ -118,9 +120,10 @@ public sealed class RaylibWindowHost
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new ReplayPacer(replay.Speed);
-        Action poll = () => Raylib.PollInputEvents();
+        var close = new CloseRequestLatch(() => Raylib.WindowShouldClose());
+        Action poll = close.After(Raylib.PollInputEvents);
         string? reason;
-        while ((reason = CloseReason(signals)) == null)
+        while ((reason = CloseReason(close, signals)) == null)
         {
             if (!replay.NextFrame(out float dt))
             {
@@ -134,6 +137,7 @@ public sealed class RaylibWindowHost
             Raylib.BeginDrawing();
             engine.Tick(dt);
             Raylib.EndDrawing();
+            close.Check();
             stats?.EndFrame();
             pacer.Wait(dt, poll);
         }
@@ -147,9 +151,10 @@ public sealed class RaylibWindowHost
         Log.Info(FormattableString.Invariant($"first frame shown {(DateTime.Now - launch).TotalSeconds:F3} s after launch"));
     }
 
-    private static string? CloseReason(QuitSignals signals)
+    private static string? CloseReason(CloseRequestLatch close, QuitSignals signals)
     {
-        if (Raylib.WindowShouldClose()) return "window closed";
+        close.Check();
+        if (close.Requested) return "window closed";
         return signals.Reason;
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using OrbitPop.Engine;
 
 /// <summary>
@@ -20,6 +21,9 @@ public sealed class LanguageTable
         ("zh", ChineseSimplified), ("en", English), ("id", 20), ("ja", 22), ("fr", 14),
         ("th", 36), ("de", 15), ("es", 34), ("pt", 28), ("ko", 23),
     };
+
+    /// <summary>Chinese (6) and traditional Chinese (41), which the simplified Chinese table serves.</summary>
+    private static readonly int[] s_chinese_variants = { 6, 41 };
 
     public sealed class Row
     {
@@ -47,12 +51,13 @@ public sealed class LanguageTable
     }
 
     /// <summary>The language whose table serves <paramref name="language"/>: itself, simplified Chinese for any Chinese, else English.</summary>
-    public static int ResolveLanguage(int language) => language switch
-    {
-        6 or 41 => ChineseSimplified,
-        10 or 14 or 15 or 20 or 22 or 23 or 28 or 34 or 36 or 40 => language,
-        _ => English,
-    };
+    public static int ResolveLanguage(int language) =>
+        s_chinese_variants.Contains(language) ? ChineseSimplified : IsKnown(language) ? language : English;
+
+    /// <summary>Every language number the game has texts for, its own table's or simplified Chinese's, ascending.</summary>
+    public static IEnumerable<int> KnownNumbers => Supported.Select(s => s.Language).Concat(s_chinese_variants).Order();
+
+    public static bool IsKnown(int language) => KnownNumbers.Contains(language);
 
     /// <summary>The table name of the language serving <paramref name="language"/> ("zh", "ja", ...), which is also its text tag.</summary>
     public static string TagOf(int language)

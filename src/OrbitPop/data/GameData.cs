@@ -69,12 +69,13 @@ public sealed class GameData
 
     /// <summary>
     /// Writes the save when something changed: "data.dat", then "data_bak.dat", each replaced
-    /// whole; when one cannot be written the other still is. The time stamp never goes back.
+    /// whole; when one cannot be written the other still is. The time stamp never goes back, and the clock never moves it past the wall clock.
     /// </summary>
     public void Save()
     {
         if (!m_modify) return;
-        long now = NetworkClock.GetLocalTime();
+        // A game clock ahead of the device's (game time, in a run without a window) never stamps the file.
+        long now = Math.Min(NetworkClock.GetLocalTime(), NetworkClock.GetWallTime());
         if (now > m_offline_time) m_offline_time = now;
         m_modify = false;
         FileManager files = FileManager.Instance();

@@ -9,6 +9,7 @@ public static class NetworkClock
 {
     private static readonly DateTime s_epoch = new(1970, 1, 1);
     private static Func<DateTime> s_local_clock = () => DateTime.Now;
+    private static Func<DateTime> s_wall_clock = () => DateTime.Now;
 
     private static bool m_has_init_server;
     private static long m_ping;
@@ -21,7 +22,13 @@ public static class NetworkClock
     public static DateTime LocalNow() => s_local_clock();
 
     /// <summary>Milliseconds from 1970-01-01 00:00 to the local date and time, both as plain calendar values.</summary>
-    public static long GetLocalTime() => (DateTime.SpecifyKind(LocalNow(), DateTimeKind.Unspecified) - s_epoch).Ticks / TimeSpan.TicksPerMillisecond;
+    public static long GetLocalTime() => Milliseconds(LocalNow());
+
+    /// <summary>
+    /// <see cref="GetLocalTime"/> of the device's own clock, even while the game's clock follows
+    /// game time (a run without a window): what a save may stamp at most.
+    /// </summary>
+    public static long GetWallTime() => Milliseconds(s_wall_clock());
 
     /// <summary>Records a server time answer: ping is half the round trip, the server time is carried to now.</summary>
     public static void AdjustServerTime(long server_time, long send_local_time, long recv_time)
@@ -39,11 +46,16 @@ public static class NetworkClock
 
     public static bool InitServerTime() => m_has_init_server;
 
+    /// <summary>Replaces the local clock and the wall clock (null restores the device clock).</summary>
+    internal static void SetLocalClock(Func<DateTime>? clock) => s_local_clock = s_wall_clock = clock ?? (() => DateTime.Now);
+
+    /// <summary>Makes the game's clock follow <paramref name="gameClock"/>; the wall clock stays as it is.</summary>
+    internal static void FollowGameTime(Func<DateTime> gameClock) => s_local_clock = gameClock;
+
+    private static long Milliseconds(DateTime time) => (DateTime.SpecifyKind(time, DateTimeKind.Unspecified) - s_epoch).Ticks / TimeSpan.TicksPerMillisecond;
+
     /// <summary>The clock in use, so that a wrapper can stand in front of it.</summary>
     internal static Func<DateTime> LocalClock => s_local_clock;
-
-    /// <summary>Replaces the local clock (null restores the device clock).</summary>
-    internal static void SetLocalClock(Func<DateTime>? clock) => s_local_clock = clock ?? (() => DateTime.Now);
 
     /// <summary>Back to the device clock and no server time.</summary>
     private static void Reset()

@@ -2,15 +2,16 @@ using OrbitPop.Platform.Window;
 
 namespace OrbitPop.Gallery;
 
-/// <summary>The --gallery run: the gallery scene in the window, for a number of frames or until closed.</summary>
+/// <summary>The --gallery [PAGE] run: the gallery scene (or one of its text pages) in the window, for a number of frames or until closed.</summary>
 internal static class GalleryCommand
 {
     /// <summary>Larger than the game's window, so screenshots show the art in detail.</summary>
     public static readonly WindowOptions Window = new() { Width = 720, Height = 1280, Title = "Orbit Pop gallery" };
 
-    public static int Run(int? frames, string? screenshot)
+    public static int Run(int? frames, string? screenshot, string? pageName = null)
     {
+        var page = pageName == null ? null : TextPageStyle.Named(pageName);
         var engine = Engine.Engine.Create();
-        return new RaylibWindowHost(Window).Run(engine, GalleryScene.Build, frames, screenshot);
+        return new RaylibWindowHost(Window).Run(engine, page == null ? GalleryScene.Build : e => GalleryScene.BuildTextPage(e, page), frames, screenshot);
     }
 }

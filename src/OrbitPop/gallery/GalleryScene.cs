@@ -9,7 +9,7 @@ namespace OrbitPop.Gallery;
 /// <summary>
 /// A scene for looking at the art and the drawing: every baked sprite in a grid, every effect
 /// replaying, the five cannons playing their animations, a line of each of the ten languages, and
-/// a hand under the pointer.
+/// a hand under the pointer. Its text pages show one text style each (<see cref="TextPage"/>).
 /// </summary>
 internal static class GalleryScene
 {
@@ -17,6 +17,23 @@ internal static class GalleryScene
     public static readonly Color Background = Color.FromBytes(32, 40, 72);
 
     public static void Build(Engine.Engine engine)
+    {
+        var (art, canvas) = Setup(engine);
+        SpriteGrid.Build(art);
+        EffectShow.Build(art);
+        CannonParade.Build(art);
+        PointerProbe.Build(canvas, art);
+        LanguageLines.Build(canvas, art);
+    }
+
+    /// <summary>The text page of <paramref name="style"/>.</summary>
+    public static void BuildTextPage(Engine.Engine engine, TextPageStyle style)
+    {
+        var (art, canvas) = Setup(engine);
+        TextPage.Build(canvas, art, style);
+    }
+
+    private static (BakedArt Art, Canvas Canvas) Setup(Engine.Engine engine)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 6.4f;
@@ -27,12 +44,6 @@ internal static class GalleryScene
         engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(factory));
         engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
         UIInputSystem.Install(engine);
-
-        SpriteGrid.Build(art);
-        EffectShow.Build(art);
-        CannonParade.Build(art);
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        PointerProbe.Build(canvas, art);
-        LanguageLines.Build(canvas, art);
+        return (art, new SceneObject("Canvas").AddComponent<Canvas>());
     }
 }

@@ -1,7 +1,5 @@
-using System;
-using System.IO;
+using System.Collections.Generic;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Art;
@@ -15,7 +13,7 @@ namespace OrbitPop.Gallery;
 /// </summary>
 internal static class LanguageLines
 {
-    private static readonly string[] Languages = { "zh", "en", "id", "ja", "fr", "th", "de", "es", "pt", "ko" };
+    private static readonly string[] Languages = GalleryTexts.Languages;
     private const float FirstLineY = -290f, LineSpacing = 35f, FontSize = 24f;
 
     public static void Build(Canvas canvas, BakedArt art)
@@ -29,7 +27,7 @@ internal static class LanguageLines
         var border = art.Border(ArtNames.PanelDark);
         plateImage.Border = new Vector4(border.Left, border.Bottom, border.Right, border.Top);
 
-        var tables = ReadLanguageTables();
+        var tables = GalleryTexts.Read();
         for (int i = 0; i < Languages.Length; i++)
         {
             var line = RectTransform.Create(Languages[i], canvas.SceneObject);
@@ -43,32 +41,9 @@ internal static class LanguageLines
         }
     }
 
-    private static string LineOf(JsonNode? tables, string language)
+    private static string LineOf(Dictionary<string, Dictionary<string, string>> tables, string language)
     {
-        var rows = tables?[language]?["data"]?.AsArray();
-        if (rows == null) return "(no table)";
-        string start = "", clear = "";
-        foreach (var row in rows)
-        {
-            string? id = row?[0]?.GetValue<string>();
-            string text = row?[1]?.GetValue<string>() ?? "";
-            if (id == "id_home_tap_to_start") start = text;
-            else if (id == "id_level_clear") clear = text.Replace("|-0-|", "12");
-        }
-        return start + "  ·  " + clear;
-    }
-
-    private static JsonNode? ReadLanguageTables()
-    {
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "data.json");
-        try
-        {
-            return JsonNode.Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
-        {
-            Log.Warning("gallery: cannot read " + path + ": " + e.Message);
-            return null;
-        }
+        if (!tables.TryGetValue(language, out var texts)) return "(no table)";
+        return texts.GetValueOrDefault("id_home_tap_to_start", "") + "  ·  " + GalleryTexts.Shown(texts.GetValueOrDefault("id_level_clear", ""));
     }
 }

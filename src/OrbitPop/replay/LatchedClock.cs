@@ -21,7 +21,10 @@ public sealed class LatchedClock
 
     public void Set(DateTime now) => m_now = now;
 
-    /// <summary>Makes this the game's clock; the previous one is returned to be read from.</summary>
+    /// <summary>
+    /// Makes this the game's clock, and the wall clock too, so that a replay stamps its saves as the
+    /// recording did; the previous game clock is returned to be read from.
+    /// </summary>
     public Func<DateTime> Install()
     {
         Func<DateTime> previous = NetworkClock.LocalClock;

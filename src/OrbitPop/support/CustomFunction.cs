@@ -11,6 +11,12 @@ public static partial class CustomFunction
     /// <summary>A score as shown on a ball: "999", "1.5K", "1.2M"; one decimal.</summary>
     public static string ConvertFloatToScoreShow(int num) => ShortNumber(num, "F1");
 
+    /// <summary><see cref="ConvertFloatToScoreShow"/> written into <paramref name="into"/> (16 characters are enough); returns the length.</summary>
+    public static int FormatScoreShow(int num, Span<char> into) => ShortNumber(num, "F1", into);
+
+    /// <summary><see cref="ConvertFloatToCoinShow"/> written into <paramref name="into"/> (16 characters are enough); returns the length.</summary>
+    public static int FormatCoinShow(int num, Span<char> into) => ShortNumber(num, "F2", into);
+
     /// <summary>A coin amount as shown on the counter and prices: "1.50K", "1.23M"; two decimals.</summary>
     public static string ConvertFloatToCoinShow(int num) => ShortNumber(num, "F2");
 
@@ -32,9 +38,26 @@ public static partial class CustomFunction
 
     private static string ShortNumber(int num, string format)
     {
-        // The casts pin each product to single precision, so 12345 rounds to 12.35 and not 12.34.
-        if (num >= 1000 && num <= 999999) return ((float)(num * 0.001f)).ToString(format) + "K";
-        if (num >= 1000001) return ((float)((float)(num * 0.001f) * 0.001f)).ToString(format) + "M";
-        return Math.Max(num, 0).ToString();
+        Span<char> text = stackalloc char[ShortNumberLength];
+        return new string(text[..ShortNumber(num, format, text)]);
     }
+
+    private const int ShortNumberLength = 16;
+
+    private static int ShortNumber(int num, string format, Span<char> into)
+    {
+        // The casts pin each product to single precision, so 12345 rounds to 12.35 and not 12.34.
+        if (num >= 1000 && num <= 999999) return WithSuffix((float)(num * 0.001f), format, 'K', into);
+        if (num >= 1000001) return WithSuffix((float)((float)(num * 0.001f) * 0.001f), format, 'M', into);
+        return Math.Max(num, 0).TryFormat(into, out int written) ? written : throw Short(into);
+    }
+
+    private static int WithSuffix(float value, string format, char suffix, Span<char> into)
+    {
+        if (!value.TryFormat(into, out int written, format) || written == into.Length) throw Short(into);
+        into[written] = suffix;
+        return written + 1;
+    }
+
+    private static ArgumentException Short(Span<char> into) => new($"a short number needs more than {into.Length} characters", nameof(into));
 }

@@ -92,6 +92,19 @@ public class GameDataSaveTests
     }
 
     [Fact]
+    public void AGameClockAheadOfTheWallClockDoesNotStampTheSave()
+    {
+        using var folder = new PlayerFolder();
+        long wall = NetworkClock.GetWallTime();
+        GameData data = folder.Load();
+        NetworkClock.FollowGameTime(() => folder.Now.AddHours(5));
+        data.SetModify(true);
+        data.Save();
+        Assert.Equal(wall, data.m_offline_time);
+        Assert.Contains("\"offline_time\":" + wall + ",", folder.ReadFile("data_bak.dat"));
+    }
+
+    [Fact]
     public void ClearedLevelsUnlockTheirCannonsAndMarkTheChange()
     {
         using var folder = new PlayerFolder();

@@ -44,6 +44,24 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Fact]
+    public void SigtermEndsAHeadlessRunWithTheFinalSaveStampedNoLaterThanTheWallClock()
+    {
+        string dir = Folder("sigterm");
+        using var game = GameProcess.WithoutDisplay("--headless", "--autoplay", "--frames", "100000000", "--data-dir", dir);
+        game.WaitForLine("AddModule APP", Patience);
+        // Long enough for game time, which the headless game clock follows, to run well ahead of the wall clock.
+        Thread.Sleep(1500);
+        using (var kill = System.Diagnostics.Process.Start("kill", new[] { "-TERM", game.Id.ToString() })) kill.WaitForExit();
+        Assert.Equal(0, game.WaitForExit(Patience));
+        long wall = NetworkClock.GetWallTime();
+
+        Assert.Contains("closing (SIGTERM)", game.Output);
+        string save = File.ReadAllText(Path.Combine(dir, "data.dat"));
+        long stamp = long.Parse(Regex.Match(save, "\"offline_time\":(\\d+)").Groups[1].Value);
+        Assert.InRange(stamp, wall - 60_000, wall);
+    }
+
+    [Fact]
     public void HeadlessRunSavesOnClosingAndTheNextRunGoesOnFromThatSave()
     {
         string dir = Folder("save");

@@ -28,6 +28,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(null, "--gallery")]
+    [InlineData("dialogs", "--gallery", "dialogs", "--frames", "3")]
+    [InlineData(null, "--gallery", "--frames", "3")]
+    public void TheGallerysTextPageIsAnOptionalWordAfterGallery(string? page, params string[] args)
+    {
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.True(c.Gallery);
+        Assert.Equal(page, c.GalleryPage);
+    }
+
+    [Theory]
     [InlineData("expert", "--autoplay")]
     [InlineData("expert", "--autoplay", "expert")]
     [InlineData("novice", "--autoplay", "novice", "--seed", "3")]
@@ -44,11 +55,19 @@ public class CommandLineTests
     [Theory]
     [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
+    [InlineData("--gallery takes a text page (buttons, titles, dialogs, tiles), not 'menus'", "--gallery", "menus")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]
     [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]
     [InlineData("--dt takes a positive number of seconds, not 'NaN'", "--frames", "5", "--dt", "NaN")]
     [InlineData("--screenshot needs the window: leave out --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--dt takes a positive number of seconds, not '0'", "--dt", "0")]
+    [InlineData("--dt must be at most 0.1 seconds, not '0.5'", "--dt", "0.5")]
+    [InlineData("--data-dir needs a path, not ''", "--data-dir", "")]
+    [InlineData("--data-dir needs a path, not 'a\0b'", "--data-dir", "a\0b")]
+    [InlineData("--screenshot needs a path, not ' '", "--frames", "5", "--screenshot", " ")]
+    [InlineData("--language takes a language number the game has (6, 10, 14, 15, 20, 22, 23, 28, 34, 36, 40, 41), not 99", "--language", "99")]
+    [InlineData("--language takes a language number the game has (6, 10, 14, 15, 20, 22, 23, 28, 34, 36, 40, 41), not -1", "--language", "-1")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--ads takes fill, nofill or fail, not 'Fill'", "--ads", "Fill")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
@@ -60,5 +79,34 @@ public class CommandLineTests
     {
         var e = Assert.Throws<ArgumentException>(() => OrbitPop.CommandLine.Parse(args));
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void TheEdgesOfTheRangesAreAccepted()
+    {
+        var c = OrbitPop.CommandLine.Parse(new[] { "--dt", "0.1", "--language", "41", "--data-dir", "." });
+        Assert.Equal((0.1f, 41, "."), (c.Dt, c.Language!.Value, c.DataDir));
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "")]
+    [InlineData("--dt", "1")]
+    [InlineData("--language", "7\n[error] forged")]
+    public void ARefusedCommandLineIsOneLineAndTheUsageWithExitCodeTwo(params string[] args)
+    {
+        TextWriter before = Console.Error;
+        var text = new StringWriter();
+        Console.SetError(text);
+        try
+        {
+            Assert.Equal(2, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        string[] lines = text.ToString().TrimEnd().Split('\n');
+        Assert.StartsWith("OrbitPop: " + args[0] + " ", lines[0]);
+        Assert.Equal(OrbitPop.CommandLine.Usage.Split('\n'), lines[1..]);
     }
 }

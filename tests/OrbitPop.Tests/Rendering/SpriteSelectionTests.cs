@@ -121,6 +121,39 @@ public class SpriteSelectionTests
         Assert.Equal(12, runs.Sum(r => r.Count));
     }
 
+    [Theory]
+    [InlineData(false, 345f, 420f, 0f)]
+    [InlineData(true, 270f, 345f, 0.5f)]
+    public void AMeshIsDrawnInsteadOfTheSpriteQuadByQuadAtItsObjectAndInItsOrder(bool flip, float left, float right, float leftU)
+    {
+        var scene = new SpriteSceneFixture();
+        var texture = new Texture("glyphs", 100, 100, null);
+        var mesh = new QuadMesh();
+        mesh.Reset(texture);
+        mesh.Add(new QuadMesh.Quad(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0), new Vector2(0.5f, 0.5f)));
+        // Wholly outside the field: left out on its own.
+        mesh.Add(new QuadMesh.Quad(new Vector2(10, 0), new Vector2(11, 1), new Vector2(0.5f, 0), new Vector2(1, 0.5f)));
+        var label = scene.AddSprite("label", SpriteSceneFixture.WideSprite(new Vector2(0.5f, 0.5f), "unused"), new Vector3(1, 0, 0));
+        label.Mesh = mesh;
+        label.FlipX = flip;
+        label.SortingOrder = 1;
+        scene.AddSprite("ball", SpriteSceneFixture.WideSprite(new Vector2(0.5f, 0.5f), "ball"), Vector3.Zero);
+
+        scene.Frame();
+
+        Assert.Equal(new[] { "ball", "glyphs" }, scene.Renderer.Runs.Select(r => r.Texture!.Name));
+        var quad = scene.Renderer.TexturedQuads()[1];
+        // 75 px a unit, the world origin at pixel (270, 480): the object at x = 1 is pixel 345.
+        Assert.Equal(new Vector2(left, 405), quad.TopLeft.Position);
+        Assert.Equal(new Vector2(right, 480), quad.BottomRight.Position);
+        Assert.Equal(new Vector2(leftU, 0), quad.TopLeft.UV);
+        Assert.Equal(2, scene.Renderer.TexturedQuads().Count);
+
+        mesh.Reset(texture);
+        scene.Frame();
+        Assert.Equal("ball", Assert.Single(scene.Renderer.Runs).Texture!.Name);
+    }
+
     [Fact]
     public void WithoutACameraNoSpriteIsDrawn()
     {

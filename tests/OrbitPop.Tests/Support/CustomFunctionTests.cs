@@ -45,6 +45,19 @@ public class CustomFunctionTests
         Assert.Equal("1,23M", CustomFunction.ConvertFloatToCoinShow(1234567));
     }
 
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(12345, "12.35K")]
+    [InlineData(int.MaxValue, "2147.48M")]
+    public void ANumberWrittenIntoABufferReadsAsItsTextAndATooShortBufferIsRefused(int num, string coins)
+    {
+        using var culture = new CultureScope("");
+        Span<char> buffer = stackalloc char[16];
+        Assert.Equal(coins, new string(buffer[..CustomFunction.FormatCoinShow(num, buffer)]));
+        Assert.Equal(CustomFunction.ConvertFloatToScoreShow(num), new string(buffer[..CustomFunction.FormatScoreShow(num, buffer)]));
+        Assert.Throws<ArgumentException>(() => CustomFunction.FormatCoinShow(num, new char[coins.Length - 1]));
+    }
+
     [Fact]
     public void ShuffleOfOneOrTwoElementsIsFixed()
     {

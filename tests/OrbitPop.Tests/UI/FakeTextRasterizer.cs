@@ -4,15 +4,23 @@ using OrbitPop.Engine;
 namespace OrbitPop.Tests.UI;
 
 /// <summary>
-/// A rasterizer without fonts: each character is half an em wide, a line one em high, with
-/// <see cref="Padding"/> pixels on every side; "\n" and the style's wrap width (between any two
-/// characters) start lines. It caches like the real one and counts misses.
+/// A rasterizer without fonts: each character is half an em wide, a line one em high (ascent
+/// 0.8 em), with <see cref="Padding"/> pixels on every side; "\n" and the style's wrap width
+/// (between any two characters) start lines. It caches like the real one and counts misses. With
+/// <see cref="MakesNumberGlyphs"/> it also hands out glyph atlases of the same measures: front
+/// cells on a first row, back cells (for a rim or shadow) on a second.
 /// </summary>
 public sealed class FakeTextRasterizer : ITextRasterizer
 {
     public const int Padding = 2;
 
     private readonly Dictionary<(string Text, float SizePx, TextStyle Style), RasterizedText> m_cache = new();
+    private readonly Dictionary<(float SizePx, TextStyle Style), GlyphAtlas> m_atlases = new();
+
+    public bool MakesNumberGlyphs { get; set; }
+
+    /// <summary>Glyph atlases made (one per size and style).</summary>
+    public int GlyphAtlases => m_atlases.Count;
 
     /// <summary>Results drawn anew (cache misses).</summary>
     public int Rasterizations { get; private set; }
@@ -44,6 +52,24 @@ public sealed class FakeTextRasterizer : ITextRasterizer
     {
         Measurements++;
         return string.IsNullOrWhiteSpace(text) ? Vector2.Zero : Lay(text, sizePx, style).Box;
+    }
+
+    public GlyphAtlas? NumberGlyphs(float sizePx, TextStyle style)
+    {
+        if (!MakesNumberGlyphs) return null;
+        if (m_atlases.TryGetValue((sizePx, style), out var atlas)) return atlas;
+        return m_atlases[(sizePx, style)] = MakeAtlas(sizePx, style);
+    }
+
+    // Apart from the lookup, whose hits must not allocate (the lambda here would, on every call).
+    private static GlyphAtlas MakeAtlas(float sizePx, TextStyle style)
+    {
+        int width = (int)MathF.Ceiling(sizePx * 0.5f) + 2 * Padding, height = (int)MathF.Ceiling(sizePx) + 2 * Padding;
+        string chars = GlyphAtlas.NumberCharacters;
+        bool back = style.OutlinePx > 0f || style.Shadow;
+        var texture = new Texture("glyphs", width * chars.Length, height * 2, null);
+        return new GlyphAtlas(texture, sizePx * 0.8f, sizePx * 0.2f, new Vector2(Padding, Padding + sizePx * 0.8f), back,
+            chars.Select((c, i) => (c, new GlyphAtlas.Glyph(sizePx * 0.5f, new RectInt(i * width, 0, width, height), back ? new RectInt(i * width, height, width, height) : default))));
     }
 
     /// <summary>Forgets every result, as an eviction would.</summary>

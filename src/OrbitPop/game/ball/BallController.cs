@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using OrbitPop.Engine;
@@ -82,7 +83,8 @@ public sealed class BallController : Component
             m_shown_number = n;
             float? size = FontSizeFor(n);
             if (size != null) m_text_mesh_pro.FontSize = size.Value;
-            m_text_mesh_pro.Text = CustomFunction.ConvertFloatToScoreShow(n);
+            Span<char> text = stackalloc char[16];
+            m_text_mesh_pro.SetText(text[..CustomFunction.FormatScoreShow(n, text)]);
         }
         SetSprite(ResourcesCenter.Instance!.m_sprites[(int)BandSprite(n)]);
     }

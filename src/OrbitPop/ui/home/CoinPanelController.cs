@@ -62,6 +62,8 @@ public sealed class CoinPanelController : Component
 
     private void Show()
     {
-        if (m_number != null) m_number.Text = CustomFunction.ConvertFloatToCoinShow((int)MathF.Floor(m_show_coin));
+        if (m_number == null) return;
+        Span<char> text = stackalloc char[16];
+        m_number.SetText(text[..CustomFunction.FormatCoinShow((int)MathF.Floor(m_show_coin), text)]);
     }
 }

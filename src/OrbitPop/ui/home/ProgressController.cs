@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
@@ -44,7 +45,10 @@ public sealed class ProgressController : Component
 
     public void OnGameScore(int score)
     {
-        if (m_score_number != null) m_score_number.Text = score.ToString(CultureInfo.InvariantCulture);
+        if (m_score_number == null) return;
+        Span<char> text = stackalloc char[11];
+        score.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+        m_score_number.SetText(text[..length]);
     }
 
     public void OnGameOverEvent() => m_root?.SetActive(false);
