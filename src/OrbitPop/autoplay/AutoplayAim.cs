@@ -59,6 +59,14 @@ public static class AutoplayAim
 
     private static readonly List<(float Left, float Right)> s_keep_out = new();
 
+    /// <summary>True when no ball is in the lower half of the view near the finger.</summary>
+    public static bool Calm(IReadOnlyList<BallSight> balls, float finger_x, float ground)
+    {
+        foreach (BallSight ball in balls)
+            if (ball.Bottom - ground < DangerHeight * 2f && MathF.Abs(ball.Position.X - finger_x) < ball.Radius + DodgeRoom * 2f) return false;
+        return true;
+    }
+
     /// <summary>Marks the ground under a low ball as no place for the cannon; true if it is low.</summary>
     private static bool KeepOut(BallSight ball, float ground)
     {

@@ -120,13 +120,14 @@ public sealed class AutoplayBot : Component
             Push(PointerPhase.Down);
             return;
         }
-        if (hand.Lifts(dt))
+        BallSight[]? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
+        // A hand lets go only when nothing is coming down near it.
+        if ((seen == null || AutoplayAim.Calm(seen, m_finger_x, Game.Instance().GroundY())) && hand.Lifts(dt))
         {
             LiftFinger();
             m_hand_lifted = true;
             return;
         }
-        BallSight[]? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
         if (seen == null) return;
         float? target = AutoplayAim.Target(seen, m_finger_x, Game.Instance().GroundY(), m_skill.Lookahead);
         if (target == null) return;

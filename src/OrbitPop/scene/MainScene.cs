@@ -38,7 +38,6 @@ public static class MainScene
         home.m_rating_dialog = RatingDialogLayout.Build(ui, dialogs);
         home.m_invite_dialog = ShareDialogLayout.Build(ui, dialogs);
         home.m_language_dialog = LanguageDialogLayout.Build(ui, dialogs);
-        HomeButtonsLayout.Build(ui, home);
         var network = NetworkDialogLayout.Build(ui, dialogs);
         OfflinePanelLayout.Build(ui, dialogs, home.m_logo!);
 
@@ -47,6 +46,9 @@ public static class MainScene
         RevivePanelLayout.Build(ui, canvas.SceneObject);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
+        home.m_cannon_shop_dialog = CannonShopLayout.Build(ui, dialogs);
+        NewCannonPanelLayout.Build(ui, dialogs);
+        HomePromotionLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });

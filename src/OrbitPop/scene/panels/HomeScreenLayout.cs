@@ -30,8 +30,30 @@ public static class HomeScreenLayout
         });
         panel.m_slider = hint;
 
-        // The home buttons group; the dialogs it opens come with their own panels.
-        panel.m_buttons = UiFactory.Rect("HomeButtons", home, UiFactory.Bottom, new Vector2(0f, 40f), new Vector2(720f, 120f)).SceneObject;
+        // The home buttons: round icons with their names under them, in a row above the ground.
+        panel.m_buttons = UiFactory.Rect("HomeButtons", home, UiFactory.Bottom, new Vector2(0f, 40f), new Vector2(720f, 150f)).SceneObject;
+        var buttons = new[]
+        {
+            HomeButton(ui, panel.m_buttons, "Share", ArtNames.Buttons[1], ArtNames.Icons[ShareIcon], "id_home_share", panel.OnClickShare),
+            HomeButton(ui, panel.m_buttons, "Rate", ArtNames.Buttons[1], ArtNames.StarOn, "id_home_rate", panel.OnClickRate),
+            HomeButton(ui, panel.m_buttons, "Language", ArtNames.Buttons[1], ArtNames.Icons[LanguageIcon], "id_home_language", panel.OnClickLanguage),
+            HomeButton(ui, panel.m_buttons, "Cannon", ArtNames.Buttons[2], ArtNames.Icons[ShopIcon], "id_home_cannon", panel.OnClickCannon),
+        };
+        RowLayout.Arrange(buttons, new Vector2(150f, 150f), new Vector2(16f, 0f));
         return panel;
+    }
+
+    private const int ShareIcon = 5;
+    private const int LanguageIcon = 6;
+    private const int ShopIcon = 7;
+
+    private static RectTransform HomeButton(UiFactory ui, SceneObject row, string name, string sprite, string icon, string id, System.Action onClick)
+    {
+        var cell = UiFactory.Rect(name, row, UiFactory.Center, Vector2.Zero, new Vector2(150f, 150f));
+        PanelParts.IconButton(ui, "Button", cell.SceneObject, sprite, icon, UiFactory.Top, Vector2.Zero, 104f, onClick);
+        var label = UiFactory.Label("Caption", cell.SceneObject, UiFactory.Bottom, Vector2.Zero, new Vector2(150f, 44f), 26f, id);
+        label.ShrinkToFit = true;
+        label.MinFontSize = 14f;
+        return cell;
     }
 }

@@ -13,6 +13,7 @@ public sealed class MainPanelController : Component
     public RatingPanelController? m_rating_dialog;
     public InviteController? m_invite_dialog;
     public LanguagePanelController? m_language_dialog;
+    public CannonShopPanelController? m_cannon_shop_dialog;
 
     public override void Start()
     {
@@ -31,6 +32,8 @@ public sealed class MainPanelController : Component
     public void OnClickRate() => m_rating_dialog?.Show(true);
 
     public void OnClickLanguage() => m_language_dialog?.Show(true);
+
+    public void OnClickCannon() => m_cannon_shop_dialog?.Show();
 
     private void OnGameStart()
     {

@@ -1,0 +1,85 @@
+using System.Linq;
+using System.Numerics;
+using OrbitPop.Art;
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+
+/// <summary>
+/// The cannon shop, a dialog: the title, a row of cannon buttons (the picture on a tile, a lock or an
+/// "in use" tick over it, a highlight frame and, over a locked one, its unlock tip), the select and
+/// watch controls under the row, the sound toggle and a close control.
+/// </summary>
+public static class CannonShopLayout
+{
+    private const int CloseIcon = 0, VideoIcon = 1, LockIcon = 2, SoundOnIcon = 3, SoundOffIcon = 4, TickIcon = 8;
+    private static readonly Vector2 Cell = new(116f, 150f);
+
+    public static CannonShopPanelController Build(UiFactory ui, DialogLayer layer)
+    {
+        var root = layer.AddDialog("CannonShop").SceneObject;
+        var card = PanelParts.Card(ui, root, new Vector2(0f, 40f), new Vector2(680f, 760f));
+        PanelParts.CardLabel("Title", card, UiFactory.Top, new Vector2(0f, -36f), new Vector2(520f, 80f), 50f, "id_shop_title").ShrinkToFit = true;
+
+        var row = UiFactory.Rect("Cannons", card, UiFactory.Top, new Vector2(0f, -170f), new Vector2(640f, Cell.Y)).SceneObject;
+        // One button per cannon the art draws, in id order from 1: the tables load after the scene is built.
+        var buttons = CannonStyle.All.Select(style => CannonButton(ui, row, style.Id)).ToArray();
+        RowLayout.Arrange(buttons.Select(b => b.SceneObject.GetComponent<RectTransform>()!).ToList(), Cell, new Vector2(10f, 0f));
+
+        var shop = root.AddComponent(new CannonShopPanelController { m_root = root, m_cannon = buttons });
+        shop.m_select_btn = PanelParts.TextButton(ui, "Select", card, ArtNames.Buttons[0], UiFactory.Center, new Vector2(0f, -120f),
+            new Vector2(360f, 110f), "id_shop_select", 40f, shop.OnClickSelect).SceneObject;
+        var watch = PanelParts.TextButton(ui, "Watch", card, ArtNames.Buttons[2], UiFactory.Center, new Vector2(0f, -120f),
+            new Vector2(420f, 110f), "id_shop_watch", 34f, shop.OnClickWatchAD);
+        ui.Image("Video", watch.SceneObject, ArtNames.Icons[VideoIcon], new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(56f, 56f));
+        var caption = watch.SceneObject.Find("Caption")!.GetComponent<RectTransform>()!;
+        caption.AnchoredPosition = new Vector2(32f, 4f);
+        caption.SizeDelta = new Vector2(320f, 90f);
+        shop.m_watch_btn = watch.SceneObject;
+
+        shop.m_audio_button = SoundToggle(ui, card);
+        PanelParts.IconButton(ui, "Close", card, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
+            shop.OnClickClose);
+        root.GetComponent<Dialog>()!.OnBackPressed = shop.OnClickClose;
+        return shop;
+    }
+
+    private static RadioButton2 CannonButton(UiFactory ui, SceneObject row, int cannonId)
+    {
+        var tile = ui.Image("Cannon" + cannonId, row, ArtNames.Tile, UiFactory.Center, Vector2.Zero, Cell);
+        tile.RaycastTarget = true;
+        var obj = tile.SceneObject;
+        ui.Image("Picture", obj, ArtNames.CannonIcon(cannonId), UiFactory.Center, new Vector2(0f, 6f), new Vector2(104f, 104f));
+        var locked = UiFactory.Fill("Locked", obj).SceneObject;
+        ui.Dress(locked, ArtNames.Tile).Color = new Color(0.1f, 0.08f, 0.16f, 0.55f);
+        ui.Image("Lock", locked, ArtNames.Icons[LockIcon], UiFactory.Center, Vector2.Zero, new Vector2(60f, 60f));
+        var inUse = ui.Image("InUse", obj, ArtNames.Icons[TickIcon], new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(44f, 44f));
+        inUse.Color = new Color(0.3f, 0.85f, 0.35f, 1f);
+        var highlight = ui.Image("Highlight", obj, ArtNames.SelectFrame, UiFactory.Center, Vector2.Zero, Cell + new Vector2(16f, 16f)).SceneObject;
+
+        // The tip hangs under the button so the row above stays readable.
+        var tip = ui.Image("Tip", obj, ArtNames.TipBubble, UiFactory.Bottom, new Vector2(0f, -90f), new Vector2(230f, 86f)).SceneObject;
+        var tipText = PanelParts.CardLabel("TipText", tip, UiFactory.Center, Vector2.Zero, new Vector2(206f, 70f), 24f, null);
+        tipText.ShrinkToFit = true;
+        tipText.MinFontSize = 14f;
+        return obj.AddComponent(new RadioButton2
+        {
+            m_index = cannonId,
+            m_locked_image = locked,
+            m_selected_image = inUse.SceneObject,
+            m_select_image = highlight,
+            m_tip = tip,
+            m_tip_text = tipText,
+        });
+    }
+
+    private static CheckBoxButton SoundToggle(UiFactory ui, SceneObject card)
+    {
+        var box = ui.Image("Sound", card, ArtNames.Buttons[1], UiFactory.Bottom, new Vector2(0f, 60f), new Vector2(300f, 96f));
+        box.RaycastTarget = true;
+        var off = ui.Image("SoundOff", box.SceneObject, ArtNames.Icons[SoundOffIcon], new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f)).SceneObject;
+        var on = ui.Image("SoundOn", box.SceneObject, ArtNames.Icons[SoundOnIcon], new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f)).SceneObject;
+        var label = UiFactory.Label("Caption", box.SceneObject, UiFactory.Center, new Vector2(36f, 2f), new Vector2(190f, 70f), 36f, "id_shop_sound");
+        label.ShrinkToFit = true;
+        return box.SceneObject.AddComponent(new CheckBoxButton { m_normal_image = off, m_selected_image = on });
+    }
+}
