@@ -12,12 +12,12 @@ namespace OrbitPop.Bench;
 /// </summary>
 internal sealed class EngineLoop
 {
-    private readonly Engine.Engine m_engine;
+    private readonly GameEngine m_engine;
     private readonly DrawSystem m_draw;
 
     public EngineLoop(BenchContent content, ITextRasterizer text)
     {
-        m_engine = Engine.Engine.Create();
+        m_engine = GameEngine.Create();
         m_engine.SetService(text);
         Submission = new TimedRenderer(new RaylibRenderer());
         m_draw = DrawSystem.Install(m_engine, Submission);

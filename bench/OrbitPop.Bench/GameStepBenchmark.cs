@@ -60,7 +60,7 @@ public sealed class GameStepBenchmark : IBenchmark
 
     private static void Measure(TextWriter output, int level, string? recording)
     {
-        var engine = Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var input = new QueuedInputSource();
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(input);
@@ -106,7 +106,7 @@ public sealed class GameStepBenchmark : IBenchmark
             $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall_median={stats.Wall.Median:F3}ms wall_p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame gen0={stats.Gen0} balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} quads={quads / n:F0} pixels={pixels / n:F0} level_now={data.m_current_level} jit_while_measuring={jit} {change}{recorded}"));
     }
 
-    private static void Tick(Engine.Engine engine, Game game)
+    private static void Tick(GameEngine engine, Game game)
     {
         game.m_cannon.m_invincible = true;
         engine.Tick(Dt);

@@ -29,12 +29,12 @@ internal static class GameCommand
         if (seed != null) GameRandom.Seed(seed.Value);
         // The VM starts here, before anything is built, so a missing JDK ends the start at once.
         if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
-        var engine = Engine.Engine.Create();
+        var engine = GameEngine.Create();
         AppModule.Instance().TraceBatches = play.TraceSignals;
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         var player = replay == null ? null : new ReplayPlayer(replay, engine, options.Speed ?? 1f);
         SessionRecorder? recorder = null;
-        void Build(Engine.Engine e)
+        void Build(GameEngine e)
         {
             player?.Begin();
             if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options);
@@ -59,7 +59,7 @@ internal static class GameCommand
     }
 
     // A recording asked for stops the start when it cannot be written; the window's own one only warns.
-    private static SessionRecorder? StartRecording(Engine.Engine engine, string path, int seed, CommandLine options)
+    private static SessionRecorder? StartRecording(GameEngine engine, string path, int seed, CommandLine options)
     {
         SessionRecorder recorder;
         try
@@ -76,7 +76,7 @@ internal static class GameCommand
         return recorder;
     }
 
-    private static int RunHeadless(Engine.Engine engine, CommandLine options, Action<Engine.Engine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
+    private static int RunHeadless(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(new QueuedInputSource());
@@ -90,7 +90,7 @@ internal static class GameCommand
         return player != null ? ReplayHost.RunHeadless(engine, player, stats) : HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }
 
-    private static int RunWindow(Engine.Engine engine, CommandLine options, Action<Engine.Engine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
+    private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
         var host = new RaylibWindowHost(new WindowOptions());
         if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
@@ -98,7 +98,7 @@ internal static class GameCommand
         return code == 0 ? ReplayHost.Outcome(player) : code;
     }
 
-    private static void BuildScene(Engine.Engine engine, CommandLine options, int? seed, bool silent)
+    private static void BuildScene(GameEngine engine, CommandLine options, int? seed, bool silent)
     {
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent);

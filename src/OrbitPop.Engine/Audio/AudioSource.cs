@@ -84,7 +84,7 @@ public sealed class AudioSource : Component
     private IAudioVoice? Voice()
     {
         if (m_voice != null) return m_voice;
-        var backend = Engine.Current.GetService<IAudioBackend>();
+        var backend = GameEngine.Current.GetService<IAudioBackend>();
         if (backend == null)
         {
             if (!s_warned_no_backend) Log.Warning("no audio backend: sounds are not played");

@@ -88,13 +88,13 @@ public abstract class Component
     }
 
     /// <summary>Starts a deferred routine owned by this component; it stops when the object is destroyed.</summary>
-    public Routine StartRoutine(IEnumerator routine) => Engine.Current.Routines.Start(routine, this);
+    public Routine StartRoutine(IEnumerator routine) => GameEngine.Current.Routines.Start(routine, this);
 
     /// <summary>Stops one routine of this component.</summary>
-    public void StopRoutine(Routine routine) => Engine.Current.Routines.Stop(routine);
+    public void StopRoutine(Routine routine) => GameEngine.Current.Routines.Stop(routine);
 
     /// <summary>Stops every routine of this component.</summary>
-    public void StopAllRoutines() => Engine.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => GameEngine.Current.Routines.StopAll(this);
 
     /// <summary>Finds a component on the same object.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();

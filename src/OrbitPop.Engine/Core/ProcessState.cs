@@ -16,7 +16,7 @@ public static class ProcessState
 
     static ProcessState()
     {
-        OnReset(Engine.ForgetCurrent);
+        OnReset(GameEngine.ForgetCurrent);
         OnReset(Time.Reset);
         OnReset(Camera.ResetMain);
         OnReset(GameRandom.Unseed);

@@ -15,7 +15,7 @@ public sealed class SceneObject
     {
         Name = name;
         Transform = new Transform(this);
-        World = Engine.Current.World;
+        World = GameEngine.Current.World;
         if (parent != null) SetParent(parent);
         else World.AddRoot(this);
     }

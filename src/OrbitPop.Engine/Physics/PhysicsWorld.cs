@@ -22,7 +22,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private int m_next_id;
 
     /// <summary>The physics world of <paramref name="engine"/>, installed on first use.</summary>
-    public static PhysicsWorld Of(Engine engine)
+    public static PhysicsWorld Of(GameEngine engine)
     {
         var world = engine.GetService<PhysicsWorld>();
         if (world != null) return world;
@@ -33,7 +33,7 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>The physics world of the running engine.</summary>
-    public static PhysicsWorld Current => Of(Engine.Current);
+    public static PhysicsWorld Current => Of(GameEngine.Current);
 
     /// <summary>Which layers touch; set by the game.</summary>
     public LayerMatrix Layers { get; } = new();

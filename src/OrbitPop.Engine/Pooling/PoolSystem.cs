@@ -11,7 +11,7 @@ public sealed class PoolSystem : IEngineSystem
     private readonly Dictionary<Func<SceneObject>, ObjectPool> m_by_template = new();
 
     /// <summary>The pool system of <paramref name="engine"/>, installed on first use.</summary>
-    public static PoolSystem Of(Engine engine)
+    public static PoolSystem Of(GameEngine engine)
     {
         var system = engine.GetService<PoolSystem>();
         if (system != null) return system;
@@ -22,7 +22,7 @@ public sealed class PoolSystem : IEngineSystem
     }
 
     /// <summary>The pool system of the running engine.</summary>
-    public static PoolSystem Current => Of(Engine.Current);
+    public static PoolSystem Current => Of(GameEngine.Current);
 
     /// <summary>The pool of <paramref name="template"/>, made with these settings on first use.</summary>
     public ObjectPool For(Func<SceneObject> template, int idleCount, float trimInterval)

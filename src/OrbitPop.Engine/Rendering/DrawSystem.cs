@@ -26,7 +26,7 @@ public sealed class DrawSystem : IEngineSystem
     /// Adds a draw system to the engine's Draw stage and as its service; when the engine has one
     /// already, only its renderer is replaced (so passes registered earlier stay).
     /// </summary>
-    public static DrawSystem Install(Engine engine, IRenderer renderer)
+    public static DrawSystem Install(GameEngine engine, IRenderer renderer)
     {
         var existing = engine.GetService<DrawSystem>();
         if (existing != null)

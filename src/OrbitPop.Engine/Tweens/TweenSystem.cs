@@ -11,7 +11,7 @@ public sealed class TweenSystem : IEngineSystem
     private readonly List<Tween> m_added = new();
 
     /// <summary>The tween system of <paramref name="engine"/>, installed on first use.</summary>
-    public static TweenSystem Of(Engine engine)
+    public static TweenSystem Of(GameEngine engine)
     {
         var system = engine.GetService<TweenSystem>();
         if (system != null) return system;
@@ -22,7 +22,7 @@ public sealed class TweenSystem : IEngineSystem
     }
 
     /// <summary>The tween system of the running engine.</summary>
-    public static TweenSystem Current => Of(Engine.Current);
+    public static TweenSystem Current => Of(GameEngine.Current);
 
     /// <summary>Live tweens that are not part of a sequence (playing or not).</summary>
     public int Count

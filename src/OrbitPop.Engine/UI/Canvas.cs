@@ -68,7 +68,7 @@ public sealed class Canvas : Component
         return null;
     }
 
-    public override void OnEnable() => CanvasRegistry.Of(Engine.Current).Add(this);
+    public override void OnEnable() => CanvasRegistry.Of(GameEngine.Current).Add(this);
 
-    public override void OnDisable() => CanvasRegistry.Of(Engine.Current).Remove(this);
+    public override void OnDisable() => CanvasRegistry.Of(GameEngine.Current).Remove(this);
 }

@@ -6,9 +6,9 @@ namespace OrbitPop.Engine.UI;
 /// </summary>
 public sealed class CanvasPass : IDrawPass
 {
-    private readonly Engine m_engine;
+    private readonly GameEngine m_engine;
 
-    public CanvasPass(Engine engine) => m_engine = engine;
+    public CanvasPass(GameEngine engine) => m_engine = engine;
 
     public void Append(DrawList list)
     {

@@ -6,7 +6,7 @@ internal sealed class CanvasRegistry
     private readonly List<Canvas> m_canvases = new();
 
     /// <summary>The registry of an engine, created on first use.</summary>
-    public static CanvasRegistry Of(Engine engine)
+    public static CanvasRegistry Of(GameEngine engine)
     {
         var registry = engine.GetService<CanvasRegistry>();
         if (registry == null)

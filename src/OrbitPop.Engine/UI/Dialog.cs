@@ -26,5 +26,5 @@ public sealed class Dialog : Component
 
     public override void OnDisable() => Input?.DialogClosed(this);
 
-    private static UIInputSystem? Input => Engine.Current.GetService<UIInputSystem>();
+    private static UIInputSystem? Input => GameEngine.Current.GetService<UIInputSystem>();
 }

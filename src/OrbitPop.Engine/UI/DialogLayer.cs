@@ -42,7 +42,7 @@ public sealed class DialogLayer : Component
     // Reordering waits for the update: a dialog opens inside the activation walk over these very children.
     public override void Update(float dt)
     {
-        var input = Engine.Current.GetService<UIInputSystem>();
+        var input = GameEngine.Current.GetService<UIInputSystem>();
         var top = input?.TopmostDialog?.SceneObject;
         if (top == null || top.Parent != SceneObject || top.GetSiblingIndex() == SceneObject.Children.Count - 1) return;
         top.SetAsLastSibling();

@@ -22,7 +22,7 @@ internal sealed class LabelRaster
     private static RasterizedText Rasterize(string text, float sizePx, in TextStyle style)
     {
         if (text.Length == 0 || !(sizePx > 0f)) return RasterizedText.Empty;
-        var rasterizer = Engine.Current.GetService<ITextRasterizer>();
+        var rasterizer = GameEngine.Current.GetService<ITextRasterizer>();
         if (rasterizer != null) return rasterizer.Rasterize(text, sizePx, style);
         if (!s_warned)
         {

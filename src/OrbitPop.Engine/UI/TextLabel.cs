@@ -79,7 +79,7 @@ public sealed class TextLabel : Graphic, ITextLabel
     /// </summary>
     public Vector2 MeasureText(string? text = null)
     {
-        var rasterizer = Engine.Current.GetService<ITextRasterizer>();
+        var rasterizer = GameEngine.Current.GetService<ITextRasterizer>();
         if (rasterizer == null) return Vector2.Zero;
         float scale = Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
         float width = WordWrap ? GetComponent<RectTransform>()?.Rect.Width ?? 0f : 0f;
@@ -108,7 +108,7 @@ public sealed class TextLabel : Graphic, ITextLabel
     {
         float sizePx = FontSize * scale;
         if (!(sizePx > 0f) || WordWrap || ShrinkToFit || !IsNumber()) return false;
-        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, StyleAt(scale, node.Rect.Width, 1f));
+        var atlas = GameEngine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, StyleAt(scale, node.Rect.Width, 1f));
         if (atlas == null) return false;
         var key = new GlyphKey(atlas, m_text.Version, node.Rect, HorizontalAlignment, VerticalAlignment, scale);
         if (key != m_glyphs_key)
@@ -147,7 +147,7 @@ public sealed class TextLabel : Graphic, ITextLabel
     private (string Text, float SizePx) Fitted(in Rect rect, float scale)
     {
         float sizePx = FontSize * scale;
-        var rasterizer = ShrinkToFit ? Engine.Current.GetService<ITextRasterizer>() : null;
+        var rasterizer = ShrinkToFit ? GameEngine.Current.GetService<ITextRasterizer>() : null;
         if (rasterizer == null || m_text.Span.Length == 0 || !(sizePx > 0f) || rect.Width <= 0f || rect.Height <= 0f) return (m_text.String, sizePx);
         var style = StyleAt(scale, rect.Width, 1f);
         return m_fit.Fit(rasterizer, m_text.String, sizePx, MinFontSize * scale, rect.Size * scale, style);

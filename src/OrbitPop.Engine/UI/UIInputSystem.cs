@@ -13,12 +13,12 @@ namespace OrbitPop.Engine.UI;
 /// </summary>
 public sealed class UIInputSystem : IEngineSystem
 {
-    private readonly Engine m_engine;
+    private readonly GameEngine m_engine;
     private readonly List<PointerEvent> m_events = new();
     private readonly List<Press> m_presses = new();
     private readonly List<Dialog> m_dialogs = new();
 
-    public UIInputSystem(Engine engine) => m_engine = engine;
+    public UIInputSystem(GameEngine engine) => m_engine = engine;
 
     /// <summary>When off, a pointer going down while another is held is ignored with all its later events.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -38,7 +38,7 @@ public sealed class UIInputSystem : IEngineSystem
     }
 
     /// <summary>Adds the system to the engine's input stage and registers it as a service.</summary>
-    public static UIInputSystem Install(Engine engine)
+    public static UIInputSystem Install(GameEngine engine)
     {
         var system = new UIInputSystem(engine);
         engine.AddSystem(EngineStage.Input, system);

@@ -12,7 +12,7 @@ public static class UIRaycaster
     public static Graphic? Raycast(Vector2 screen)
     {
         var visitor = new HitVisitor(screen);
-        var canvases = CanvasRegistry.Of(Engine.Current).InDrawOrder;
+        var canvases = CanvasRegistry.Of(GameEngine.Current).InDrawOrder;
         for (int i = 0; i < canvases.Count; i++) CanvasWalker.Walk(canvases[i], ref visitor);
         return visitor.Hit;
     }

@@ -126,7 +126,7 @@ public sealed class WorldTextLabel : Component, ITextLabel
     private bool TryLayGlyphs(float sizePx, in TextStyle style)
     {
         if (!(sizePx > 0f) || !GlyphAtlas.IsNumber(m_text.Span)) return false;
-        var atlas = Engine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, style);
+        var atlas = GameEngine.Current.GetService<ITextRasterizer>()?.NumberGlyphs(sizePx, style);
         return atlas != null
             && GlyphLayout.TryLay(atlas, m_text.Span, default, m_horizontal, m_vertical, 1f / m_pixels_per_unit, wholePixels: false, m_glyphs);
     }

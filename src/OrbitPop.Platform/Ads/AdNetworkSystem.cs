@@ -13,7 +13,7 @@ public sealed class AdNetworkSystem : IEngineSystem
     private AdNetworkSystem(SimulatedAdNetwork network) => m_network = network;
 
     /// <summary>Adds the network's step to the engine and registers it as the engine's ad SDK.</summary>
-    public static void Install(Engine.Engine engine, SimulatedAdNetwork network)
+    public static void Install(GameEngine engine, SimulatedAdNetwork network)
     {
         engine.SetService<IRewardedAdSdk>(network);
         engine.SetService(network);

@@ -13,7 +13,7 @@ public static class HeadlessHost
     /// Ticks <paramref name="frames"/> frames, or until asked to end, timed by <paramref name="stats"/>
     /// when given; returns the exit code.
     /// </summary>
-    public static int Run(Engine.Engine engine, int frames, float dt, Diagnostics.FrameStatsRecorder? stats = null)
+    public static int Run(GameEngine engine, int frames, float dt, Diagnostics.FrameStatsRecorder? stats = null)
     {
         using var signals = new QuitSignals();
         int framesRun = 0;

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace OrbitPop.Platform.Window;
 
 /// <summary>
-/// Runs an engine in a Raylib window: one <see cref="Engine.Tick"/> per frame with the real frame
+/// Runs an engine in a Raylib window: one <see cref="GameEngine.Tick"/> per frame with the real frame
 /// time, pointer input, window resizes, minimise as pause, and closing (window, Ctrl+C or SIGTERM)
 /// as pause then quit. Before the scene is built the engine gets
 /// its <see cref="ITextureFactory"/>, <see cref="IInputSource"/> and <see cref="DrawSystem"/>.
@@ -25,7 +25,7 @@ public sealed class RaylibWindowHost
     /// the pause and quit of an ordinary end.
     /// </summary>
     /// <remarks>With <paramref name="replay"/> the frames, their input and the window size come from it, shown at its speed.</remarks>
-    public int Run(OrbitPop.Engine.Engine engine, Action<OrbitPop.Engine.Engine> buildScene, int? frames = null, string? screenshot = null,
+    public int Run(GameEngine engine, Action<GameEngine> buildScene, int? frames = null, string? screenshot = null,
         FrameStatsRecorder? stats = null, IFrameSource? replay = null)
     {
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
@@ -69,7 +69,7 @@ public sealed class RaylibWindowHost
         Log.Info($"window open: {Screen.WindowWidth} x {Screen.WindowHeight}");
     }
 
-    private int RunFrames(OrbitPop.Engine.Engine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot,
+    private int RunFrames(GameEngine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot,
         FrameStatsRecorder? stats)
     {
         var lifecycle = new WindowLifecycle(engine);
@@ -116,7 +116,7 @@ public sealed class RaylibWindowHost
         return 0;
     }
 
-    private static int RunReplayFrames(OrbitPop.Engine.Engine engine, IFrameSource replay, QuitSignals signals, FrameStatsRecorder? stats)
+    private static int RunReplayFrames(GameEngine engine, IFrameSource replay, QuitSignals signals, FrameStatsRecorder? stats)
     {
         var lifecycle = new WindowLifecycle(engine);
         var pacer = new ReplayPacer(replay.Speed);

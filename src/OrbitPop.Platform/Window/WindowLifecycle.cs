@@ -8,11 +8,11 @@ namespace OrbitPop.Platform.Window;
 /// </summary>
 internal sealed class WindowLifecycle
 {
-    private readonly OrbitPop.Engine.Engine m_engine;
+    private readonly GameEngine m_engine;
     private bool m_minimised;
     private bool m_ended;
 
-    public WindowLifecycle(OrbitPop.Engine.Engine engine) => m_engine = engine;
+    public WindowLifecycle(GameEngine engine) => m_engine = engine;
 
     /// <summary>True while frames should not run (the window is minimised).</summary>
     public bool Suspended => m_minimised && !m_ended;

@@ -27,7 +27,7 @@ public sealed partial class ADModule : IModuleImpl, IDisposable
     public override int Load(IModuleManager mgr)
     {
         base.Load(mgr);
-        m_sdk = Engine.Current.GetService<IRewardedAdSdk>();
+        m_sdk = GameEngine.Current.GetService<IRewardedAdSdk>();
         if (m_sdk == null)
         {
             // A host without an ad SDK (a tool or a test scene) plays on with no videos on offer.

@@ -18,7 +18,7 @@ public static class AutoplayAim
     public static BallSight[] Look()
     {
         s_scratch.Clear();
-        var components = Engine.Current.World.Components;
+        var components = GameEngine.Current.World.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not BallController { IsActiveAndEnabled: true } ball) continue;

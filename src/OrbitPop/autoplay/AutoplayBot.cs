@@ -51,7 +51,7 @@ public sealed class AutoplayBot : Component
     public override void Awake()
     {
         if (m_input != null) return;
-        Engine engine = Engine.Current;
+        GameEngine engine = GameEngine.Current;
         m_input = engine.GetService<IInputSource>() as QueuedInputSource;
         if (m_input != null) return;
         m_input = new QueuedInputSource();
@@ -63,7 +63,7 @@ public sealed class AutoplayBot : Component
     {
         m_hand = new AutoplayHand(m_skill, m_random);
         m_last_coins = Data().m_coin_sum;
-        foreach (Component c in Engine.Current.World.Components)
+        foreach (Component c in GameEngine.Current.World.Components)
         {
             if (c is RevivePanelController panel) m_revive_panel = panel;
             if (c is OfflinePanelController offline) m_offline_panel = offline;

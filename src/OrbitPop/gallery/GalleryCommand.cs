@@ -11,7 +11,7 @@ internal static class GalleryCommand
     public static int Run(int? frames, string? screenshot, string? pageName = null)
     {
         var page = pageName == null ? null : TextPageStyle.Named(pageName);
-        var engine = Engine.Engine.Create();
+        var engine = Engine.GameEngine.Create();
         return new RaylibWindowHost(Window).Run(engine, page == null ? GalleryScene.Build : e => GalleryScene.BuildTextPage(e, page), frames, screenshot);
     }
 }

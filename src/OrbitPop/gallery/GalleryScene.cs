@@ -16,7 +16,7 @@ internal static class GalleryScene
     /// <summary>The field's colour where nothing is drawn (the gallery keeps its edges clear).</summary>
     public static readonly Color Background = Color.FromBytes(32, 40, 72);
 
-    public static void Build(Engine.Engine engine)
+    public static void Build(GameEngine engine)
     {
         var (art, canvas) = Setup(engine);
         SpriteGrid.Build(art);
@@ -27,13 +27,13 @@ internal static class GalleryScene
     }
 
     /// <summary>The text page of <paramref name="style"/>.</summary>
-    public static void BuildTextPage(Engine.Engine engine, TextPageStyle style)
+    public static void BuildTextPage(GameEngine engine, TextPageStyle style)
     {
         var (art, canvas) = Setup(engine);
         TextPage.Build(canvas, art, style);
     }
 
-    private static (BakedArt Art, Canvas Canvas) Setup(Engine.Engine engine)
+    private static (BakedArt Art, Canvas Canvas) Setup(GameEngine engine)
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 6.4f;

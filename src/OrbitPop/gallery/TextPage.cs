@@ -17,7 +17,7 @@ internal static class TextPage
     public static void Build(Canvas canvas, BakedArt art, TextPageStyle style)
     {
         var ui = new UiFactory(art);
-        var rasterizer = Engine.Engine.Current.RequireService<ITextRasterizer>();
+        var rasterizer = GameEngine.Current.RequireService<ITextRasterizer>();
         var tables = GalleryTexts.Read();
         var heading = UiFactory.Label("Heading", canvas.SceneObject, UiFactory.Top, new Vector2(0f, -20f), new Vector2(700f, 50f), 28f,
             text: style.Name + ": the widest text of each language");

@@ -18,7 +18,7 @@ public sealed class CheckpointWatch : Component
         Subscribe(() => ui.m_GameStartEvent += OnLevelStart, () => ui.m_GameStartEvent -= OnLevelStart);
         Subscribe(() => ui.m_GameLevelFinishEvent += OnLevelCleared, () => ui.m_GameLevelFinishEvent -= OnLevelCleared);
         Subscribe(() => ui.m_GameOverEvent += OnGameOver, () => ui.m_GameOverEvent -= OnGameOver);
-        if (Engine.Engine.Current.GetService<IRewardedAdSdk>() is { } ads) WatchAds(ads);
+        if (GameEngine.Current.GetService<IRewardedAdSdk>() is { } ads) WatchAds(ads);
     }
 
     private void WatchAds(IRewardedAdSdk ads)

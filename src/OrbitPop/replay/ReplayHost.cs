@@ -10,7 +10,7 @@ public static class ReplayHost
     /// <summary>Exit code of a replay that stopped where the game went another way than recorded.</summary>
     public const int DivergedExitCode = 3;
 
-    public static int RunHeadless(Engine.Engine engine, ReplayPlayer player, FrameStatsRecorder? stats)
+    public static int RunHeadless(GameEngine engine, ReplayPlayer player, FrameStatsRecorder? stats)
     {
         while (player.NextFrame(out float dt))
         {

@@ -13,7 +13,7 @@ namespace OrbitPop.Replay;
 public sealed class ReplayPlayer : IFrameSource
 {
     private readonly ReplayLog m_log;
-    private readonly Engine.Engine m_engine;
+    private readonly GameEngine m_engine;
     private readonly QueuedInputSource m_input = new();
     private readonly LatchedClock m_clock;
     private readonly List<Checkpoint> m_reached = new(4);
@@ -23,7 +23,7 @@ public sealed class ReplayPlayer : IFrameSource
     private ReplayRecord m_frame;
     private int m_frames_run;
 
-    public ReplayPlayer(ReplayLog log, Engine.Engine engine, float speed = 1f)
+    public ReplayPlayer(ReplayLog log, GameEngine engine, float speed = 1f)
     {
         m_log = log;
         Speed = speed;

@@ -35,7 +35,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     public long Length => m_writer.Length;
 
     /// <summary>Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk now.</summary>
-    public static SessionRecorder Start(Engine.Engine engine, string path, int seed, string[] arguments)
+    public static SessionRecorder Start(GameEngine engine, string path, int seed, string[] arguments)
     {
         var clock = new LatchedClock(NetworkClock.LocalNow());
         var header = new ReplayHeader

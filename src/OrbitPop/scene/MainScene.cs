@@ -15,7 +15,7 @@ using OrbitPop.Platform.Text;
 public static class MainScene
 {
     /// <summary>Builds the scene into the running engine, whose host has registered textures, input and drawing.</summary>
-    public static void Build(OrbitPop.Engine.Engine engine, bool silent)
+    public static void Build(GameEngine engine, bool silent)
     {
         var textures = engine.RequireService<ITextureFactory>();
         engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(textures));

@@ -8,9 +8,9 @@ internal static class AudioFixtures
 {
     public const float Frame = 0.05f;
 
-    public static (OrbitPop.Engine.Engine Engine, SilentAudioBackend Backend) SilentEngine()
+    public static (GameEngine Engine, SilentAudioBackend Backend) SilentEngine()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var backend = new SilentAudioBackend();
         engine.UseAudio(backend);
         return (engine, backend);
@@ -20,7 +20,7 @@ internal static class AudioFixtures
     public static AudioClip Clip(float seconds, string name = "clip") =>
         new(name, 1000, 1, new float[(int)MathF.Round(seconds * 1000)]);
 
-    public static void Run(OrbitPop.Engine.Engine engine, int frames)
+    public static void Run(GameEngine engine, int frames)
     {
         for (int i = 0; i < frames; i++) engine.Tick(Frame);
     }

@@ -5,7 +5,7 @@ namespace OrbitPop.Tests.Audio;
 
 public class AudioManagerTests : IDisposable
 {
-    private readonly OrbitPop.Engine.Engine m_engine;
+    private readonly GameEngine m_engine;
     private readonly AudioManager m_manager;
     private readonly SceneObject m_object;
 

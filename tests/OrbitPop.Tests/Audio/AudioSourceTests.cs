@@ -72,7 +72,7 @@ public class AudioSourceTests
     [Fact]
     public void WithoutABackendSourcesStaySilentInsteadOfFailing()
     {
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         using var log = new LogCapture();
         var source = new SceneObject("speaker").AddComponent<AudioSource>();
         source.Clip = AudioFixtures.Clip(1f);

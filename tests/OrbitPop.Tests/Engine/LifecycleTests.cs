@@ -19,7 +19,7 @@ public class LifecycleTests
     [Fact]
     public void ComponentRunsThroughItsLifeInFrameOrder()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var obj = new SceneObject("probe");
         var probe = obj.AddComponent<Probe>();
         Assert.Equal(new[] { "Awake", "OnEnable" }, probe.Calls);
@@ -40,7 +40,7 @@ public class LifecycleTests
     [Fact]
     public void ObjectCreatedDuringUpdateStartsOnTheNextFrame()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         Probe? child = null;
         var spawner = new SceneObject("spawner").AddComponent(new Spawner(() => child = new SceneObject("child").AddComponent<Probe>()));
         engine.Tick(0.016f);
@@ -54,7 +54,7 @@ public class LifecycleTests
     [Fact]
     public void HidingAParentDisablesChildrenAndShowingOnlyRestoresActiveOnes()
     {
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         var parent = new SceneObject("parent");
         var a = new SceneObject("a", parent).AddComponent<Probe>();
         var bObj = new SceneObject("b", parent);
@@ -70,7 +70,7 @@ public class LifecycleTests
     [Fact]
     public void RoutineWaitsGameSecondsAndStopsWithItsOwner()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var obj = new SceneObject("owner");
         var probe = obj.AddComponent<Probe>();
         var log = new List<float>();

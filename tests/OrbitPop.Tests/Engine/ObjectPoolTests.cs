@@ -4,7 +4,7 @@ namespace OrbitPop.Tests.Engine;
 
 public class ObjectPoolTests
 {
-    private readonly OrbitPop.Engine.Engine m_engine = OrbitPop.Engine.Engine.Create();
+    private readonly GameEngine m_engine = GameEngine.Create();
     private int m_built;
 
     private SceneObject Effect() => new("effect" + ++m_built);

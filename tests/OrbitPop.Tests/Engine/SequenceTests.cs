@@ -6,7 +6,7 @@ namespace OrbitPop.Tests.Engine;
 public class SequenceTests
 {
     private const float Step = 0.0625f;
-    private readonly OrbitPop.Engine.Engine m_engine = OrbitPop.Engine.Engine.Create();
+    private readonly GameEngine m_engine = GameEngine.Create();
     private readonly SceneObject m_obj = new("tile");
 
     private void Run(float seconds)

@@ -41,7 +41,7 @@ public class SubscriptionTests
 
     private static (Listener listener, Source source) Started()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var source = new Source();
         var listener = new SceneObject("listener").AddComponent(new Listener { Source = source });
         engine.Tick(1 / 60f);
@@ -57,7 +57,7 @@ public class SubscriptionTests
         source.Raise();
         Assert.Equal((2, 2), (listener.First, listener.Second));
 
-        OrbitPop.Engine.Engine.Current.Tick(1 / 60f);
+        GameEngine.Current.Tick(1 / 60f);
         source.Raise();
 
         Assert.Equal((2, 2), (listener.First, listener.Second));

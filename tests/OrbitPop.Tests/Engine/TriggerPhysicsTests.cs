@@ -6,7 +6,7 @@ namespace OrbitPop.Tests.Engine;
 public class TriggerPhysicsTests
 {
     private const float Step = 1 / 60f;
-    private readonly OrbitPop.Engine.Engine m_engine = OrbitPop.Engine.Engine.Create();
+    private readonly GameEngine m_engine = GameEngine.Create();
     private readonly List<string> m_log = new();
 
     /// <summary>Writes "self+other" on enter and "self-other" on exit into the shared log.</summary>

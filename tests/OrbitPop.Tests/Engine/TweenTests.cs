@@ -7,7 +7,7 @@ namespace OrbitPop.Tests.Engine;
 public class TweenTests
 {
     private const float Step = 0.0625f;
-    private readonly OrbitPop.Engine.Engine m_engine = OrbitPop.Engine.Engine.Create();
+    private readonly GameEngine m_engine = GameEngine.Create();
     private readonly SceneObject m_obj = new("target");
 
     private void Run(float seconds)

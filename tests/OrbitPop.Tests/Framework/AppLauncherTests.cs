@@ -9,12 +9,12 @@ public class AppLauncherTests
     private sealed class Launched : IDisposable
     {
         public readonly PlayerFolder Folder = new();
-        public readonly OrbitPop.Engine.Engine Engine;
+        public readonly GameEngine Engine;
         public readonly List<string> Lines = new();
 
         public Launched()
         {
-            Engine = OrbitPop.Engine.Engine.Create();
+            Engine = GameEngine.Create();
             Log.Hook += Record;
             new SceneObject("AppLauncher").AddComponent<AppLauncher>();
         }

@@ -28,7 +28,7 @@ public class CrashAndHostTests
         Application.PersistentDataPath = dir;
         try
         {
-            var engine = OrbitPop.Engine.Engine.Create();
+            var engine = GameEngine.Create();
             Log.Info("a line before the crash");
             new SceneObject("bomb").AddComponent<Exploding>();
             int code = CrashReporter.Guard(() => HeadlessHost.Run(engine, 10, 1 / 60f));
@@ -50,7 +50,7 @@ public class CrashAndHostTests
     [Fact]
     public void HeadlessRunEndsLikeClosingTheWindowPauseThenQuitOnce()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var probe = new SceneObject("probe").AddComponent<PauseProbe>();
         Assert.Equal(0, HeadlessHost.Run(engine, 5, 1 / 60f));
         engine.Quit();

@@ -67,14 +67,14 @@ public class ProcessStateTests
     {
         var probe = Singleton<Probe>.Instance();
         var module = UIModule.Instance();
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
 
         ProcessState.Reset();
 
         Assert.True(probe.Disposed);
         Assert.NotSame(probe, Singleton<Probe>.Instance());
         Assert.NotSame(module, UIModule.Instance());
-        Assert.Throws<InvalidOperationException>(() => OrbitPop.Engine.Engine.Current);
+        Assert.Throws<InvalidOperationException>(() => GameEngine.Current);
         ProcessState.Reset();
     }
 }

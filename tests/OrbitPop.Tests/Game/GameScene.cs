@@ -30,7 +30,7 @@ internal sealed class GameScene : IDisposable
 
     // First, so the process state is reset before anything else is set up.
     public readonly PlayerFolder Folder = new();
-    public readonly OrbitPop.Engine.Engine Engine;
+    public readonly GameEngine Engine;
     public readonly RecordingSdkAgent Sdk;
     public readonly LogCapture Logs = new();
     public readonly QueuedInputSource Input = new();
@@ -51,7 +51,7 @@ internal sealed class GameScene : IDisposable
         if (configure != null) LoadTables(configure);
         GameRandom.Seed(seed);
         Sdk = RecordingSdkAgent.Install();
-        Engine = OrbitPop.Engine.Engine.Create();
+        Engine = GameEngine.Create();
         Engine.SetService<IInputSource>(Input);
         Engine.SetService<ITextRasterizer>(new FakeTextRasterizer());
         UIInputSystem.Install(Engine);

@@ -8,7 +8,7 @@ namespace OrbitPop.Tests.Interface;
 /// <summary>A headless engine with the UI module loaded beside a recording GAME module.</summary>
 internal sealed class HomeScreenFixture : IDisposable
 {
-    public readonly OrbitPop.Engine.Engine Engine;
+    public readonly GameEngine Engine;
     public readonly AppModule App = new();
     public readonly List<GameHeader.StartGameParam> StartRequests = new();
     public readonly RecordingSdkAgent Sdk;
@@ -16,7 +16,7 @@ internal sealed class HomeScreenFixture : IDisposable
     public HomeScreenFixture()
     {
         ProcessState.Reset();
-        Engine = OrbitPop.Engine.Engine.Create();
+        Engine = GameEngine.Create();
         Sdk = RecordingSdkAgent.Install();
         App.AddModule(UIModule.Instance());
         App.AddModule(new RecordingModule(MID.GAME, m => m.Provide((int)GameHeader.SERVICE.START_GAME, p =>

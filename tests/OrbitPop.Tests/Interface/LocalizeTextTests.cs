@@ -10,7 +10,7 @@ public class LocalizeTextTests
     public void LabelShowsItsTextBeforeTheFirstFrameAndFollowsLanguageChanges()
     {
         using var folder = new PlayerFolder();
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var app = AppModule.Instance();
         app.AddModule(UIModule.Instance());
         app.AddModule(app);
@@ -35,7 +35,7 @@ public class LocalizeTextTests
     public void AFormatLabelFillsItsPlaceholdersAgainInEachNewLanguage()
     {
         using var folder = new PlayerFolder();
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var app = AppModule.Instance();
         app.AddModule(UIModule.Instance());
         app.AddModule(app);

@@ -9,14 +9,14 @@ internal sealed class SpriteSceneFixture
     public SpriteSceneFixture(int windowWidth = 540, int windowHeight = 960)
     {
         Screen.SetWindowSize(windowWidth, windowHeight);
-        Engine = OrbitPop.Engine.Engine.Create();
+        Engine = GameEngine.Create();
         Draw = DrawSystem.Install(Engine, Renderer);
         Camera = new SceneObject("camera").AddComponent<Camera>();
         Camera.OrthographicSize = 6.4f;
         Camera.BackgroundColor = Color.Clear;
     }
 
-    public OrbitPop.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public DrawSystem Draw { get; }
 

@@ -10,7 +10,7 @@ public class CatalogueArtTests
     public void TheBakedArtFillsEveryPictureListInEnumerationOrder()
     {
         ProcessState.Reset();
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         var center = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
         CatalogueArt.Fill(center, ArtCatalogue.Bake(new HeadlessTextureFactory()));
 

@@ -6,7 +6,7 @@ namespace OrbitPop.Tests.Support;
 public class FrameAnimationTests
 {
     private static readonly Texture s_sheet = new("sheet", 64, 64, null);
-    private readonly OrbitPop.Engine.Engine m_engine = OrbitPop.Engine.Engine.Create();
+    private readonly GameEngine m_engine = GameEngine.Create();
     private readonly Sprite m_default = MakeSprite("d");
 
     private static Sprite MakeSprite(string name) => new(name, s_sheet, new RectInt(0, 0, 8, 8), new Vector2(0.5f, 0.5f));

@@ -21,7 +21,7 @@ public class ParticleEffectTests
     [MemberData(nameof(PoolDelays))]
     public void EveryEffectShowsParticlesAndIsOverBeforeItGoesBackToItsPool(EffectName name, float delay)
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var effect = EffectFixtures.Templates().Template(name)();
         Assert.Equal(name.ToString(), effect.Name);
         int mostVisible = 0;
@@ -38,7 +38,7 @@ public class ParticleEffectTests
     [Fact]
     public void ShowingTheEffectAgainReplaysTheBurstWithTheSameParticleObjects()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var effect = EffectFixtures.Templates().Template(EffectName.Fragment)();
         var objectsBefore = effect.Children.SelectMany(c => c.Children).ToList();
         for (int i = 0; i < 40; i++) engine.Tick(Frame);
@@ -55,7 +55,7 @@ public class ParticleEffectTests
     [Fact]
     public void ARunningBurstAllocatesNothing()
     {
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         var effect = EffectFixtures.Templates().Template(EffectName.Rainbow)();
         var emitters = EffectFixtures.Emitters(effect);
         foreach (var e in emitters) e.Update(Frame);
@@ -68,7 +68,7 @@ public class ParticleEffectTests
     [Fact]
     public void ScalingTheEffectScalesTheBurst()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var effect = EffectFixtures.Templates().Template(EffectName.Dust)();
         effect.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
         for (int i = 0; i < 10; i++) engine.Tick(Frame);
@@ -81,7 +81,7 @@ public class ParticleEffectTests
     [Fact]
     public void TemplatesComeInEffectOrderAndBuildFromTheBakedArt()
     {
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         var art = ArtCatalogue.Bake(new HeadlessTextureFactory());
         var all = new EffectTemplates(art.Get).All();
         Assert.Equal(Enum.GetNames<EffectName>(), all.Select(t => t().Name));
@@ -90,7 +90,7 @@ public class ParticleEffectTests
     [Fact]
     public void AnEffectWithoutSpritesIsRefused()
     {
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         var emitter = new SceneObject("fx").AddComponent<ParticleEffect>();
         Assert.Throws<ArgumentException>(() => emitter.Build(new ParticleSettings()));
     }

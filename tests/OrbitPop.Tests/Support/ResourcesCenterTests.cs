@@ -6,14 +6,14 @@ namespace OrbitPop.Tests.Support;
 
 public class ResourcesCenterTests : IDisposable
 {
-    private readonly OrbitPop.Engine.Engine m_engine;
+    private readonly GameEngine m_engine;
     private readonly ResourcesCenter m_center;
     private readonly List<string> m_built = new();
 
     public ResourcesCenterTests()
     {
         ProcessState.Reset();
-        m_engine = OrbitPop.Engine.Engine.Create();
+        m_engine = GameEngine.Create();
         m_center = new SceneObject("ResourcesCenter").AddComponent<ResourcesCenter>();
         m_center.m_templates = Enum.GetValues<TemplateName>().Select(Named).ToArray();
         m_center.m_effects = Enum.GetValues<EffectName>().Select(Named).ToArray();

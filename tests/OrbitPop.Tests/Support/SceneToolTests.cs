@@ -6,7 +6,7 @@ namespace OrbitPop.Tests.Support;
 
 public class SceneToolTests
 {
-    public SceneToolTests() => OrbitPop.Engine.Engine.Create();
+    public SceneToolTests() => GameEngine.Create();
 
     private sealed class Counted : Component
     {
@@ -132,7 +132,7 @@ public class SceneToolTests
     public void UniqueIdsCountInTheLowWordAndCarryWholeGameSecondsInTheHighWord()
     {
         ProcessState.Reset();
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         ulong first = SceneTool.GetUniqueID(), second = SceneTool.GetUniqueID();
         Assert.Equal(0u, (uint)first);
         Assert.Equal(1u, (uint)second);

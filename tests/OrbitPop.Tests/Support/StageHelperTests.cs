@@ -22,7 +22,7 @@ public class StageHelperTests
     [InlineData(400, 1000)]
     public void TheGameCameraIsSevenPointTwoUnitsWideInAnyWindow(int width, int height)
     {
-        OrbitPop.Engine.Engine.Create();
+        GameEngine.Create();
         Screen.SetWindowSize(width, height);
         try
         {
@@ -41,7 +41,7 @@ public class StageHelperTests
     [Fact]
     public void APooledEffectIsHiddenWhenItsDelayRunsOutAndWaitsWhileHidden()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var effect = new SceneObject("Dust");
         SceneTool.Get<AutoBackToPool>(effect, true)!.m_delay_time = 3f;
         engine.Tick(Frame);
@@ -62,7 +62,7 @@ public class StageHelperTests
     [Fact]
     public void AutoDestroyRemovesItsObjectAfterTheDelay()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var obj = new SceneObject("tip");
         obj.AddComponent<AutoDestroy>().SetDelayTime(0.5f);
         for (int i = 0; i < 5; i++) engine.Tick(Frame);
@@ -79,7 +79,7 @@ public class StageHelperTests
     [InlineData(1f, -1f, 0f, -135f)]
     public void LookAtPointsTheUpAxisAtTheTarget(float x, float y, float parentAngle, float localAngle)
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var parent = new SceneObject("parent");
         parent.Transform.LocalEulerAngles = new Vector3(0, 0, parentAngle);
         var target = new SceneObject("target");
@@ -94,7 +94,7 @@ public class StageHelperTests
     [Fact]
     public void LookAtWithoutATargetLeavesTheObjectAlone()
     {
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var look = new SceneObject("arrow").AddComponent<LookAt>();
         look.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
         engine.Tick(Frame);

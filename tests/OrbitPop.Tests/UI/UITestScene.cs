@@ -16,7 +16,7 @@ public sealed class UITestScene : IDisposable
     {
         ProcessState.Reset();
         OrbitPop.Engine.Screen.SetWindowSize(windowWidth, windowHeight);
-        Engine = OrbitPop.Engine.Engine.Create();
+        Engine = GameEngine.Create();
         Engine.SetService<IInputSource>(Input);
         Engine.SetService<ITextRasterizer>(Text);
         UIInputSystem.Install(Engine);
@@ -24,7 +24,7 @@ public sealed class UITestScene : IDisposable
         m_pass = new CanvasPass(Engine);
     }
 
-    public OrbitPop.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public Canvas Canvas { get; }
     public QueuedInputSource Input { get; } = new();
     public FakeTextRasterizer Text { get; } = new();

@@ -27,7 +27,7 @@ public class WindowLifecycleTests
     public void WindowChangesReachTheEngineAsPauseResumeAndQuit(string[] story, string[] expected)
     {
         Log.ConsoleEnabled = false;
-        var engine = OrbitPop.Engine.Engine.Create();
+        var engine = GameEngine.Create();
         var events = new SceneObject("app").AddComponent<AppEvents>();
         var lifecycle = new WindowLifecycle(engine);
 
@@ -45,7 +45,7 @@ public class WindowLifecycleTests
     public void FramesAreSuspendedOnlyWhileMinimisedAndRunning()
     {
         Log.ConsoleEnabled = false;
-        var lifecycle = new WindowLifecycle(OrbitPop.Engine.Engine.Create());
+        var lifecycle = new WindowLifecycle(GameEngine.Create());
 
         lifecycle.SetMinimised(true);
         Assert.True(lifecycle.Suspended);

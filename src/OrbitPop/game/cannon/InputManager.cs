@@ -16,7 +16,7 @@ public sealed class InputManager : Component, IPointerDownHandler, IDragHandler,
     /// <summary>Only one finger is reported (the input system is in place by the first frame).</summary>
     public override void Start()
     {
-        UIInputSystem? input = Engine.Current.GetService<UIInputSystem>();
+        UIInputSystem? input = GameEngine.Current.GetService<UIInputSystem>();
         if (input != null) input.MultiTouchEnabled = false;
     }
 

@@ -5,13 +5,13 @@ namespace OrbitPop.Engine;
 /// runs one frame: input, Start of new components, Update, routines, tweens, physics,
 /// end-of-frame destruction, draw.
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
-    private static Engine? s_current;
+    private static GameEngine? s_current;
     private readonly Dictionary<EngineStage, List<IEngineSystem>> m_systems = new();
     private readonly Dictionary<Type, object> m_services = new();
 
-    public Engine()
+    public GameEngine()
     {
         World = new World();
         Routines = new RoutineRunner();
@@ -20,7 +20,7 @@ public sealed class Engine
     }
 
     /// <summary>The running engine; scene objects join its world when they are created.</summary>
-    public static Engine Current => s_current ?? throw new InvalidOperationException("no engine is running");
+    public static GameEngine Current => s_current ?? throw new InvalidOperationException("no engine is running");
 
     public World World { get; }
 
@@ -34,11 +34,11 @@ public sealed class Engine
     public event Action<bool>? PauseChanged;
 
     /// <summary>Makes a fresh engine current (the frame clock starts again).</summary>
-    public static Engine Create()
+    public static GameEngine Create()
     {
         Time.Reset();
         Camera.ResetMain();
-        s_current = new Engine();
+        s_current = new GameEngine();
         return s_current;
     }
 
