@@ -74,5 +74,6 @@ public sealed partial class ConfigModule : IModuleImpl
         LanguageTable.Instance().Load(db);
         CannonTable.Instance().Load(db);
         ConfigCheck.Verify();
+        ConfigClamps.Apply();
     }
 }

@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
+using OrbitPop.Engine;
 
 /// <summary>
-/// Reads the cells of one row with the table conversions: integers and floats default to 0,
-/// percents become rates, list cells are comma-separated integers and must parse.
+/// Reads the cells of one row with the table conversions: integers and floats default to 0 (a
+/// cell that holds something else is a warning), percents become rates, list cells are
+/// comma-separated integers and must parse.
 /// </summary>
 internal readonly struct RowReader
 {
@@ -22,11 +24,32 @@ internal readonly struct RowReader
 
     public ConfTable.Item Item { get; }
 
-    public int Int(string column) => Item.GetInt(column, 0);
+    public int Int(string column)
+    {
+        int value = Item.GetInt(column, 0);
+        if (value == 0) WarnUnreadable(column, "a whole number");
+        return value;
+    }
 
-    public float Float(string column) => Item.GetFloat(column, 0);
+    public float Float(string column)
+    {
+        float value = Item.GetFloat(column, 0);
+        if (value == 0) WarnUnreadable(column, "a finite number");
+        return value;
+    }
 
-    public float Percent(string column) => Item.GetInt(column, 0) * 0.01f;
+    public float Percent(string column) => Int(column) * 0.01f;
+
+    /// <summary>A cell that holds text but no number reads as 0; that is said once, not passed over.</summary>
+    private void WarnUnreadable(string column, string what)
+    {
+        string? cell = Item.Get(column);
+        if (string.IsNullOrWhiteSpace(cell) || IsZero(cell)) return;
+        Log.Warning("data.json: table \"" + m_table + "\" row " + Position + " column \"" + column + "\": \"" + cell + "\" is not " + what + "; using 0");
+    }
+
+    private static bool IsZero(string cell) =>
+        double.TryParse(cell, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double number) && number == 0;
 
     public List<int> IntList(string column)
     {

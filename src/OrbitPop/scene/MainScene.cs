@@ -50,6 +50,7 @@ public static class MainScene
         NewCannonPanelLayout.Build(ui, dialogs);
         HomePromotionLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
+        PlayerNoticeLayout.Build(canvas.SceneObject);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();
