@@ -45,6 +45,7 @@ public sealed class AutoplayBot : Component
     private float m_last_coins;
     private RevivePanelController? m_revive_panel;
     private OfflinePanelController? m_offline_panel;
+    private NewCannonPanelController? m_new_cannon_panel;
     private Canvas? m_canvas;
 
     /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
@@ -67,6 +68,7 @@ public sealed class AutoplayBot : Component
         {
             if (c is RevivePanelController panel) m_revive_panel = panel;
             if (c is OfflinePanelController offline) m_offline_panel = offline;
+            if (c is NewCannonPanelController card) m_new_cannon_panel = card;
             if (c is Canvas canvas) m_canvas ??= canvas;
         }
         UIModule ui = UIModule.Instance();
@@ -93,7 +95,9 @@ public sealed class AutoplayBot : Component
         switch (m_phase)
         {
             case Phase.Tapping:
+                // Offline coins are collected and a new cannon is taken at once; otherwise a tap on the field goes on.
                 if (m_offline_panel is { IsShown: true } offline) Tap(offline.m_collect_btn!.SceneObject);
+                else if (m_new_cannon_panel is { IsShown: true } card) Tap(card.m_page!.Find(NewCannonPanelLayout.UseButton)!);
                 else TapField();
                 // Restarting after a game over takes two taps; the second comes if no start followed.
                 m_wait = 1f;

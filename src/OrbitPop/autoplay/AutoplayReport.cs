@@ -42,7 +42,7 @@ public sealed class AutoplayReport
     }
 
     public void Summary(GameData data, int frames, int errors) =>
-        m_out.WriteLine($"autoplay: levels_cleared={LevelsCleared} failures={Failures} score={Score} coins={Coins(data)} frames={frames} errors={errors} first_failure_level={FirstFailureLevel}");
+        m_out.WriteLine($"autoplay: levels_cleared={LevelsCleared} failures={Failures} score={Score} coins={Coins(data)} frames={frames} errors={errors} first_failure_level={FirstFailureLevel} cannon={data.m_cannon_id}");
 
     private static int Coins(GameData data) => (int)MathF.Floor(data.m_coin_sum);
 }

@@ -5,7 +5,7 @@ namespace OrbitPop.Tests.Game;
 
 public class AutoplayTests
 {
-    private static readonly Regex s_summary = new(@"^autoplay: levels_cleared=(\d+) failures=(\d+) score=(\d+) coins=(\d+) frames=(\d+) errors=(\d+) first_failure_level=(\d+)$");
+    private static readonly Regex s_summary = new(@"^autoplay: levels_cleared=(\d+) failures=(\d+) score=(\d+) coins=(\d+) frames=(\d+) errors=(\d+) first_failure_level=(\d+) cannon=(\d+)$");
 
     [Fact]
     public void TheBotClearsLevelsFromAFreshFolderAndSumsUpWhenTheRunEnds()

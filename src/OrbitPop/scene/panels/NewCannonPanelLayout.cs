@@ -8,6 +8,9 @@ public static class NewCannonPanelLayout
 {
     private const int CloseIcon = 0;
 
+    /// <summary>The name of the "use it now" control on the card.</summary>
+    public const string UseButton = "Use";
+
     public static NewCannonPanelController Build(UiFactory ui, DialogLayer layer)
     {
         var root = layer.AddDialog("NewCannon").SceneObject;
@@ -19,7 +22,7 @@ public static class NewCannonPanelLayout
         var icon = ui.Image("Icon", page, ArtNames.CannonIcon(2), UiFactory.Center, new Vector2(0f, 40f), new Vector2(300f, 300f));
 
         var panel = root.AddComponent(new NewCannonPanelController { m_root = root, m_page = page, m_icon = icon });
-        PanelParts.TextButton(ui, "Use", page, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 50f), new Vector2(380f, 110f),
+        PanelParts.TextButton(ui, UseButton, page, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 50f), new Vector2(380f, 110f),
             "id_new_cannon_use", 40f, panel.OnClickSelect).SceneObject.Find("Caption")!.GetComponent<TextLabel>()!.ShrinkToFit = true;
         PanelParts.IconButton(ui, "Close", page, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
             panel.OnClickClose);
