@@ -34,7 +34,7 @@ public sealed class SpriteBatcher : IDrawPass
 
         m_count = 0;
         var roots = m_world.Roots;
-        for (int i = 0; i < roots.Count; i++) Collect(roots[i], Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         m_visible.AsSpan(0, m_count).Sort(s_draw_order);
         for (int i = 0; i < m_count; i++)
         {
@@ -45,10 +45,11 @@ public sealed class SpriteBatcher : IDrawPass
         }
     }
 
-    private void Collect(SceneObject obj, Matrix4x4 parentToWorld)
+    private void Collect(SceneObject obj)
     {
         if (!obj.ActiveSelf) return;
-        var localToWorld = obj.Transform.LocalMatrix * parentToWorld;
+        // Kept by the transform: made again only when it or a parent moved.
+        var localToWorld = obj.Transform.LocalToWorld;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -57,7 +58,7 @@ public sealed class SpriteBatcher : IDrawPass
                 Add(r, localToWorld);
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i], localToWorld);
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private void Add(SpriteRenderer renderer, in Matrix4x4 localToWorld)
