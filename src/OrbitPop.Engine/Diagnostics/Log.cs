@@ -1,7 +1,7 @@
 namespace OrbitPop.Engine;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Severity of a log line; a detail line goes to the log file (and hooks) but not to the console.</summary>
+public enum LogLevel { Info, Warning, Error, Detail }
 
 /// <summary>
 /// The engine log: ordinary, warning and error lines of plain text, written to the console,
@@ -24,6 +24,9 @@ public static class Log
 
     /// <summary>Logs an ordinary line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Logs a line the log file keeps but the console is spared (repeats, routine chatter).</summary>
+    public static void Detail(string message) => Write(LogLevel.Detail, message);
 
     /// <summary>Logs a warning line.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -101,7 +104,7 @@ public static class Log
             s_recent.Enqueue(line);
             while (s_recent.Count > RecentCapacity) s_recent.Dequeue();
         }
-        if (ConsoleEnabled)
+        if (ConsoleEnabled && level != LogLevel.Detail)
         {
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);

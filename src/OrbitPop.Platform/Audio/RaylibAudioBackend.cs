@@ -20,6 +20,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; null when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        AlsaErrorMute.Install();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }

@@ -21,6 +21,9 @@ internal sealed class SaveCopy : IDisposable
     /// <summary>The parsed object, when the file holds one.</summary>
     public JsonDocument? Document { get; private set; }
 
+    /// <summary>Why the file could not be found, when it is missing.</summary>
+    public string? Missing { get; private set; }
+
     /// <summary>What is wrong with the file, or null when it is missing or intact.</summary>
     public string? Fault { get; private set; }
 
@@ -35,7 +38,7 @@ internal sealed class SaveCopy : IDisposable
     {
         var copy = new SaveCopy(file);
         copy.Content = files.ReadDocument(file, MaxBytes, out string? failure, out bool missing);
-        if (missing) Log.Warning("error " + failure);
+        if (missing) copy.Missing = failure;
         else if (failure != null) copy.Fault = "unreadable: " + failure;
         else copy.Judge();
         return copy;

@@ -15,6 +15,7 @@ internal static class SaveLoader
         FileManager files = FileManager.Instance();
         using SaveCopy main = SaveCopy.Read(files, GameData.SaveFile);
         using SaveCopy backup = SaveCopy.Read(files, GameData.BackupFile);
+        ReportMissing(files, main, backup);
         SaveCopy? chosen = Choose(main, backup);
         foreach (SaveCopy damaged in new[] { main, backup }.Where(c => c.Fault != null))
             Report(files, damaged, chosen);
@@ -26,6 +27,18 @@ internal static class SaveLoader
         }
         foreach (SaveCopy copy in new[] { main, backup }.Where(c => c.Document != null).OrderBy(c => c.OfflineTime))
             LogClamps(SaveReader.Apply(copy.Document!.RootElement, data));
+    }
+
+    /// <summary>A first run has neither file, which is news, not trouble; one file alone missing is worth a warning.</summary>
+    private static void ReportMissing(FileManager files, SaveCopy main, SaveCopy backup)
+    {
+        if (main.Missing != null && backup.Missing != null)
+        {
+            Log.Info("save: none yet in " + files.GetPath("") + ", a new game begins");
+            return;
+        }
+        foreach (SaveCopy copy in new[] { main, backup }.Where(c => c.Missing != null))
+            Log.Warning("error " + copy.Missing);
     }
 
     private static SaveCopy? Choose(SaveCopy main, SaveCopy backup)

@@ -3,7 +3,8 @@ using OrbitPop.Engine;
 
 /// <summary>
 /// The agent of a build without the platform SDK: every operation only logs, so the game runs
-/// unchanged. The network page counts as opened and the bucket is 1.
+/// unchanged. The network page counts as opened and the bucket is 1. The console hears it once,
+/// when the agent is made; the operations' lines go to the log file only.
 /// </summary>
 public sealed class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
 {
@@ -11,7 +12,7 @@ public sealed class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
 
     public ZoUnsupportedPlatformAgent()
     {
-        LogUnsupported();
+        Log.Info(UnsupportedLine);
     }
 
     public void onApplicationPause(bool pause) => LogUnsupported();
@@ -66,5 +67,5 @@ public sealed class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
         return 1;
     }
 
-    private static void LogUnsupported() => Log.Info(UnsupportedLine);
+    private static void LogUnsupported() => Log.Detail(UnsupportedLine);
 }

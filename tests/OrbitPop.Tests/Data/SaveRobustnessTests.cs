@@ -27,6 +27,27 @@ public class SaveRobustnessTests
         Assert.Contains(data.m_cannon_id, data.CannonUnlockList);
     }
 
+    [Theory]
+    [InlineData(false, false, "info save: none yet in ")]
+    [InlineData(true, false, "warning error Could not find file '")]
+    [InlineData(false, true, "warning error Could not find file '")]
+    public void AFirstRunSaysOnceThatThereIsNoSaveWhileOneMissingFileIsAWarning(bool main, bool backup, string line)
+    {
+        using var folder = new PlayerFolder();
+        string save = RealSave(folder);
+        File.Delete(folder.PathOf("data.dat"));
+        if (main) folder.WriteFile("data.dat", save);
+        if (backup) folder.WriteFile("data_bak.dat", save);
+        using var log = new LogCapture();
+
+        GameData data = folder.Load();
+
+        string heard = Assert.Single(log.Lines.Select((l, i) => (log.Levels[i] == OrbitPop.Engine.LogLevel.Info ? "info " : "warning ") + l), l => l.Contains("save") || l.Contains("Could not find"));
+        Assert.StartsWith(line, heard);
+        Assert.DoesNotContain(OrbitPop.Engine.LogLevel.Warning, log.Levels.Where((_, i) => !log.Lines[i].Contains("Could not find")));
+        Assert.Equal(main || backup ? 17 : 1, data.m_current_level);
+    }
+
     [Fact]
     public void ASaveCutShortAtAnyByteLoads()
     {

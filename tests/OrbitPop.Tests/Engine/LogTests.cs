@@ -22,6 +22,42 @@ public class LogTests
     }
 
     [Fact]
+    public void ADetailLineGoesToTheLogFileAndTheHooksButNotToTheConsole()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "orbitpop-log-" + Guid.NewGuid().ToString("N") + ".log");
+        TextWriter out_before = Console.Out;
+        bool console_before = Log.ConsoleEnabled;
+        var console = new StringWriter();
+        var heard = new List<(LogLevel, string)>();
+        void Hear(LogLevel level, string line) => heard.Add((level, line));
+        using (var errors = new ConsoleErrorCapture())
+        {
+            Console.SetOut(console);
+            Log.ConsoleEnabled = true;
+            Log.Hook += Hear;
+            try
+            {
+                Log.OpenFile(path);
+                Log.Detail("a detail line");
+                Log.Info("an info line");
+                Log.CloseFile();
+            }
+            finally
+            {
+                Log.Hook -= Hear;
+                Log.ConsoleEnabled = console_before;
+                Console.SetOut(out_before);
+            }
+            Assert.DoesNotContain("a detail line", string.Join("\n", errors.Lines));
+        }
+        string[] file = File.ReadAllLines(path);
+        File.Delete(path);
+        Assert.Equal(new[] { " a detail line", " an info line" }, file.Select(l => l[l.IndexOf(' ')..]));
+        Assert.Equal("an info line" + Environment.NewLine, console.ToString());
+        Assert.Equal(new[] { (LogLevel.Detail, "a detail line"), (LogLevel.Info, "an info line") }, heard);
+    }
+
+    [Fact]
     public void AFullDiskDropsTheLogFileWithOneConsoleLineAndNothingThrows()
     {
         if (!File.Exists("/dev/full"))

@@ -31,8 +31,11 @@ public sealed class JavaBridgeRunTests : IDisposable
         Assert.Matches(@"^bridge: startLevel\(String=1, HashMap=\{coin=\d+, issecondchance=0, power=\d+, speed=\d+, upgrade=[01],[01],[01]\}\)$", bridge[start]);
         Assert.Equal("bridge: sendSimpleEvent(String=ga_page_play_view)", bridge[start + 1]);
         Assert.Contains("bridge: finishLevel(String=1, HashMap={})", bridge);
-        // Without the bridge each operation logs "Unsupported Platform" (and the agent once when made).
-        Assert.Equal(Lines(withoutJava, "Unsupported Platform").Length - 1, bridge.Length - 1);
+        // Without the bridge each operation logs "Unsupported Platform" into the log file (and the
+        // agent once when made); the console hears only the agent's line.
+        string log = File.ReadAllText(Path.Combine(_folder, "desktop", "orbitpop.log"));
+        Assert.Equal(log.Split('\n').Count(l => l.TrimEnd('\r').EndsWith(" Unsupported Platform")) - 1, bridge.Length - 1);
+        Assert.Single(Lines(withoutJava, "Unsupported Platform"));
         Assert.Empty(Lines(withJava, "Unsupported Platform"));
     }
 

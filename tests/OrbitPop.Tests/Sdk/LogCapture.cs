@@ -6,6 +6,7 @@ namespace OrbitPop.Tests.Sdk;
 internal sealed class LogCapture : IDisposable
 {
     private readonly List<string> _lines = new();
+    private readonly List<LogLevel> _levels = new();
     private readonly bool _consoleWas;
 
     public LogCapture()
@@ -17,9 +18,16 @@ internal sealed class LogCapture : IDisposable
 
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>The level of each line, in the same order.</summary>
+    public IReadOnlyList<LogLevel> Levels => _levels;
+
     public int Count(string line) => _lines.Count(l => l == line);
 
-    public void Clear() => _lines.Clear();
+    public void Clear()
+    {
+        _lines.Clear();
+        _levels.Clear();
+    }
 
     public void Dispose()
     {
@@ -27,5 +35,9 @@ internal sealed class LogCapture : IDisposable
         Log.ConsoleEnabled = _consoleWas;
     }
 
-    private void OnLine(LogLevel level, string message) => _lines.Add(message);
+    private void OnLine(LogLevel level, string message)
+    {
+        _lines.Add(message);
+        _levels.Add(level);
+    }
 }

@@ -1,3 +1,5 @@
+using OrbitPop.Engine;
+
 namespace OrbitPop.Tests.Sdk;
 
 public sealed class ZoUnsupportedPlatformAgentTests : IDisposable
@@ -16,6 +18,7 @@ public sealed class ZoUnsupportedPlatformAgentTests : IDisposable
     public void ConstructionLogsUnsupportedPlatform()
     {
         Assert.Equal(["Unsupported Platform"], _log.Lines);
+        Assert.Equal([LogLevel.Info], _log.Levels);
     }
 
     [Theory]
@@ -26,7 +29,9 @@ public sealed class ZoUnsupportedPlatformAgentTests : IDisposable
 
         SdkOperationCases.Get(key).Invoke(_agent);
 
+        // Into the log file only: the console heard it once when the agent was made.
         Assert.Equal(["Unsupported Platform"], _log.Lines);
+        Assert.Equal([LogLevel.Detail], _log.Levels);
     }
 
     [Fact]
