@@ -72,6 +72,7 @@ public sealed unsafe class JniInterop : IJavaInterop, IDisposable
         }
     }
 
+    /// <summary>Releases the loader and the cached classes; objects made through this interop must not be used after.</summary>
     public void Dispose()
     {
         JniEnv env = JavaVm.Env;

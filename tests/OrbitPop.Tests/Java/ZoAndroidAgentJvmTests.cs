@@ -82,6 +82,32 @@ public sealed class ZoAndroidAgentJvmTests : IDisposable
             java.Record);
     }
 
+    [JavaFact]
+    public void ACallFromAnotherThreadAttachesThatThreadAndReachesTheSameBridge()
+    {
+        BridgeSession java = Open(JavaBridgeBuild.Recording);
+        _ = java.Control;
+        java.Agent.sendSimpleEvent("main");
+        Exception? failure = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                java.Agent.sendExtraEvent("worker", new Dictionary<string, string> { ["k"] = "v" });
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+
+        worker.Start();
+        worker.Join();
+
+        Assert.Null(failure);
+        Assert.Equal([GetInstanceLine, "bridge: sendSimpleEvent(String=main)", "bridge: sendExtraEvent(String=worker, HashMap={k=v})"], java.Record);
+    }
+
     [JavaTheory]
     [InlineData(false, 42)]
     [InlineData(true, -3)]
