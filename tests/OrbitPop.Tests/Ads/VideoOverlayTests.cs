@@ -61,6 +61,10 @@ public class VideoOverlayTests
         f.Scene.Step(88);
         Assert.Equal(State.Ready, f.Scene.Game.m_state);
         Assert.Equal("Reward in 4 s", f.Overlay.m_countdown.Text);
+        f.Scene.Data.m_current_language = 15;
+        UIModule.Instance().EmitSignal(new UIHeader.LanguageChangeSignal(), false);
+        f.Scene.Step();
+        Assert.Equal("Belohnung in 4 s", f.Overlay.m_countdown.Text);
         f.Click(f.Overlay.m_video_btn!.SceneObject);
         Assert.Equal(new[] { "freeupdate" }, f.Scene.Sdk.CallsNamed("reportAdClick").Select(c => c.Arg<string>(0)));
 

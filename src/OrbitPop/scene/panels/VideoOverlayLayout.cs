@@ -37,9 +37,11 @@ public static class VideoOverlayLayout
         controller.m_progress.FillOrigin = FillOrigin.Top;
         ui.Image("Play", screen, ArtNames.Icons[1], UiFactory.Center, Vector2.Zero, new Vector2(110f, 110f));
 
-        controller.m_countdown = UiFactory.Label("Countdown", root, UiFactory.Center, new Vector2(0f, -110f), new Vector2(640f, 80f), 52f);
+        controller.m_countdown = UiFactory.Label("Countdown", root, UiFactory.Center, new Vector2(0f, -110f), new Vector2(640f, 80f), 52f, "id_ad_countdown");
         var hint = UiFactory.Label("WatchHint", root, UiFactory.Center, new Vector2(0f, -200f), new Vector2(620f, 110f), 34f, "id_ad_watch_to_end");
         hint.WordWrap = true;
+        hint.ShrinkToFit = true;
+        controller.m_countdown.ShrinkToFit = true;
         controller.m_watch_hint = hint.SceneObject;
 
         controller.m_close_btn = WithIcon(ui, PanelParts.TextButton(ui, "Close", root, ArtNames.Buttons[5], UiFactory.TopRight,
@@ -57,6 +59,7 @@ public static class VideoOverlayLayout
         float iconSize = size.Y * 0.5f, iconLeft = size.Y * 0.3f, textLeft = iconLeft + iconSize + 8f;
         ui.Image("Icon", button.SceneObject, icon, new Vector2(0f, 0.5f), new Vector2(iconLeft, 0f), new Vector2(iconSize, iconSize));
         var caption = button.SceneObject.Children[0].GetComponent<RectTransform>()!;
+        caption.GetComponent<TextLabel>()!.ShrinkToFit = true;
         caption.AnchorMin = caption.AnchorMax = caption.Pivot = new Vector2(0f, 0.5f);
         caption.AnchoredPosition = new Vector2(textLeft, 4f);
         caption.SizeDelta = new Vector2(size.X - textLeft - 16f, size.Y - 20f);

@@ -16,7 +16,7 @@ public sealed class VideoOverlayController : Component
     /// <summary>The full-screen panel, active only while a video plays.</summary>
     public SceneObject? m_root;
 
-    /// <summary>"Reward in N s", shown until the reward is earned.</summary>
+    /// <summary>"Reward in N s" (a localised format text), shown until the reward is earned.</summary>
     public TextLabel? m_countdown;
 
     /// <summary>The watch-to-the-end hint, shown until the reward is earned.</summary>
@@ -35,12 +35,6 @@ public sealed class VideoOverlayController : Component
     public Button? m_reward_btn;
 
     private int m_shown_seconds = -1;
-
-    public override void Awake()
-    {
-        var ui = UIModule.Instance();
-        Subscribe(() => ui.m_LanguageChangeEvent += OnChangeLanguage, () => ui.m_LanguageChangeEvent -= OnChangeLanguage);
-    }
 
     /// <summary>Closes the playing video: the close and reward controls, and Back.</summary>
     public void Close() => m_network?.Close();
@@ -70,11 +64,8 @@ public sealed class VideoOverlayController : Component
         if (m_progress != null) m_progress.FillAmount = length > 0f ? 1f - m_network.SecondsLeft / length : 1f;
 
         int seconds = (int)MathF.Ceiling(m_network.SecondsLeft);
-        if (seconds == m_shown_seconds || m_countdown == null) return;
+        if (seconds == m_shown_seconds) return;
         m_shown_seconds = seconds;
-        m_countdown.Text = LanguageTable.Instance().Format("id_ad_countdown", seconds);
-        m_countdown.Language = LanguageTable.TagOf(DataModule.Instance().m_game_data.m_current_language);
+        m_countdown?.GetComponent<LocalizeTextController>()?.SetArguments(seconds);
     }
-
-    private void OnChangeLanguage() => m_shown_seconds = -1;
 }
