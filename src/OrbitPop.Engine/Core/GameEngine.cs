@@ -3,7 +3,8 @@ namespace OrbitPop.Engine;
 /// <summary>
 /// The engine: one scene, the deferred routines and the systems of each stage. <see cref="Tick"/>
 /// runs one frame: input, Start of new components, Update, routines, tweens, physics,
-/// end-of-frame destruction, draw.
+/// end-of-frame destruction, draw. The engine's own systems exist from its creation, in a fixed
+/// order; the host adds its input, ad and draw systems after them, before it builds the scene.
 /// </summary>
 public sealed class GameEngine
 {
@@ -17,6 +18,10 @@ public sealed class GameEngine
         Routines = new RoutineRunner();
         World.ComponentDestroyed += Routines.OnComponentDestroyed;
         foreach (var stage in Enum.GetValues<EngineStage>()) m_systems[stage] = new List<IEngineSystem>();
+        AddSystem(EngineStage.Input, MainThread);
+        AddSystem(EngineStage.Tweens, Tweens);
+        AddSystem(EngineStage.Tweens, Pools);
+        AddSystem(EngineStage.Physics, Physics);
     }
 
     /// <summary>The running engine; scene objects join its world when they are created.</summary>
@@ -25,6 +30,16 @@ public sealed class GameEngine
     public World World { get; }
 
     public RoutineRunner Routines { get; }
+
+    /// <summary>Work from other threads, run first in each frame's input stage.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    public TweenSystem Tweens { get; } = new();
+
+    /// <summary>Object pools; their trims run after the tweens.</summary>
+    public PoolSystem Pools { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
 
     public bool IsPaused { get; private set; }
 

@@ -21,19 +21,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private HashSet<ColliderPair> m_now = new();
     private int m_next_id;
 
-    /// <summary>The physics world of <paramref name="engine"/>, installed on first use.</summary>
-    public static PhysicsWorld Of(GameEngine engine)
-    {
-        var world = engine.GetService<PhysicsWorld>();
-        if (world != null) return world;
-        world = new PhysicsWorld();
-        engine.SetService(world);
-        engine.AddSystem(EngineStage.Physics, world);
-        return world;
-    }
-
     /// <summary>The physics world of the running engine.</summary>
-    public static PhysicsWorld Current => Of(GameEngine.Current);
+    public static PhysicsWorld Current => GameEngine.Current.Physics;
 
     /// <summary>Which layers touch; set by the game.</summary>
     public LayerMatrix Layers { get; } = new();

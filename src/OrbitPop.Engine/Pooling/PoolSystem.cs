@@ -10,19 +10,8 @@ public sealed class PoolSystem : IEngineSystem
     private readonly List<ObjectPool> m_pools = new();
     private readonly Dictionary<Func<SceneObject>, ObjectPool> m_by_template = new();
 
-    /// <summary>The pool system of <paramref name="engine"/>, installed on first use.</summary>
-    public static PoolSystem Of(GameEngine engine)
-    {
-        var system = engine.GetService<PoolSystem>();
-        if (system != null) return system;
-        system = new PoolSystem();
-        engine.SetService(system);
-        engine.AddSystem(EngineStage.Tweens, system);
-        return system;
-    }
-
     /// <summary>The pool system of the running engine.</summary>
-    public static PoolSystem Current => Of(GameEngine.Current);
+    public static PoolSystem Current => GameEngine.Current.Pools;
 
     /// <summary>The pool of <paramref name="template"/>, made with these settings on first use.</summary>
     public ObjectPool For(Func<SceneObject> template, int idleCount, float trimInterval)

@@ -10,19 +10,8 @@ public sealed class TweenSystem : IEngineSystem
     private readonly List<Tween> m_tweens = new();
     private readonly List<Tween> m_added = new();
 
-    /// <summary>The tween system of <paramref name="engine"/>, installed on first use.</summary>
-    public static TweenSystem Of(GameEngine engine)
-    {
-        var system = engine.GetService<TweenSystem>();
-        if (system != null) return system;
-        system = new TweenSystem();
-        engine.SetService(system);
-        engine.AddSystem(EngineStage.Tweens, system);
-        return system;
-    }
-
     /// <summary>The tween system of the running engine.</summary>
-    public static TweenSystem Current => Of(GameEngine.Current);
+    public static TweenSystem Current => GameEngine.Current.Tweens;
 
     /// <summary>Live tweens that are not part of a sequence (playing or not).</summary>
     public int Count
