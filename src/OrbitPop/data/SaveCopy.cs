@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Text;
 using System.Text.Json;
 using OrbitPop.Engine;
 
@@ -10,6 +12,8 @@ internal sealed class SaveCopy : IDisposable
 {
     /// <summary>A save is a few hundred bytes; anything much larger is not one.</summary>
     public const int MaxBytes = 1 << 20;
+
+    private static readonly UTF8Encoding s_strict_utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private SaveCopy(string file) => File = file;
 
@@ -31,7 +35,7 @@ internal sealed class SaveCopy : IDisposable
 
     public bool Intact => Document != null && Fault == null;
 
-    /// <summary>The document's "offline_time" when it reads, else 0.</summary>
+    /// <summary>The document's "offline_time" when it reads (0 when negative), else 0.</summary>
     public long OfflineTime { get; private set; }
 
     public static SaveCopy Read(FileManager files, string file)
@@ -48,6 +52,15 @@ internal sealed class SaveCopy : IDisposable
 
     private void Judge()
     {
+        try
+        {
+            s_strict_utf8.GetCharCount(Content!);
+        }
+        catch (DecoderFallbackException)
+        {
+            Fault = "not UTF-8 text";
+            return;
+        }
         JsonDocument document;
         try
         {
@@ -69,8 +82,11 @@ internal sealed class SaveCopy : IDisposable
         var trial = new GameData();
         SaveReader.Findings found = SaveReader.Apply(document.RootElement, trial);
         OfflineTime = trial.m_offline_time;
-        if (found.Faults.Count > 0)
-            Fault = found.Faults[0] + (found.Faults.Count > 1 ? " (and " + (found.Faults.Count - 1) + " more)" : "");
+        // A value out of the playable range is no value this game wrote: the file is damaged too.
+        var wrong = new List<string>(found.Faults);
+        wrong.AddRange(found.Clamps);
+        if (wrong.Count > 0)
+            Fault = wrong[0] + (wrong.Count > 1 ? " (and " + (wrong.Count - 1) + " more)" : "");
     }
 
     private static string FirstLine(string text)

@@ -20,13 +20,10 @@ internal static class SaveLoader
         foreach (SaveCopy damaged in new[] { main, backup }.Where(c => c.Fault != null))
             Report(files, damaged, chosen);
 
-        if (chosen != null)
-        {
-            LogClamps(SaveReader.Apply(chosen.Document!.RootElement, data));
-            return;
-        }
-        foreach (SaveCopy copy in new[] { main, backup }.Where(c => c.Document != null).OrderBy(c => c.OfflineTime))
-            LogClamps(SaveReader.Apply(copy.Document!.RootElement, data));
+        // What is wrong with a damaged copy has been said; reading it again only takes what reads.
+        if (chosen != null) SaveReader.Apply(chosen.Document!.RootElement, data);
+        else foreach (SaveCopy copy in new[] { main, backup }.Where(c => c.Document != null).OrderBy(c => c.OfflineTime))
+            SaveReader.Apply(copy.Document!.RootElement, data);
     }
 
     /// <summary>A first run has neither file, which is news, not trouble; one file alone missing is worth a warning.</summary>
@@ -60,10 +57,5 @@ internal static class SaveLoader
             : "no intact copy";
         Log.Warning("save: " + damaged.File + " is damaged (" + damaged.Fault + "); " + outcome
             + (kept != null ? "; kept as " + kept : "; it could not be kept aside"));
-    }
-
-    private static void LogClamps(SaveReader.Findings found)
-    {
-        foreach (string clamp in found.Clamps) Log.Warning("save: " + clamp);
     }
 }

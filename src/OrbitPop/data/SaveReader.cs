@@ -20,6 +20,7 @@ internal static class SaveReader
     public static Findings Apply(JsonElement root, GameData data)
     {
         var found = new Findings();
+        int position = 0;
         foreach (JsonProperty member in root.EnumerateObject())
         {
             try
@@ -28,9 +29,10 @@ internal static class SaveReader
             }
             catch (InvalidOperationException)
             {
-                // A lone surrogate escape in a key or a text value: it has no text to read.
-                found.Faults.Add("member " + Shorten(member.ToString()) + " holds text that cannot be decoded");
+                // A lone surrogate escape in a key or a text value: it has no text to read, nor to show.
+                found.Faults.Add("member " + (position + 1) + " holds text that cannot be decoded");
             }
+            position++;
         }
         return found;
     }

@@ -20,6 +20,7 @@ public class DamagedSaveTests
         { "lone surrogate in a key, no backup", "{\"game_level\":4,\"\\udc00\":1}", null, 4, 100f, new[] { "data.dat" } },
         { "value that does not read in data.dat, equal stamps", Doc(9, 900, 100, "\"play_num\":\"x\""), Doc(7, 700, 100), 7, 700f, new[] { "data.dat" } },
         { "value that does not read in data_bak.dat, equal stamps", Doc(9, 900, 100), Doc(7, 700, 100, "\"audio_open\":[1]"), 9, 900f, new[] { "data_bak.dat" } },
+        { "value out of range in data_bak.dat, equal stamps", Doc(9, 900, 100), Doc(7, 700, 100, "\"play_num\":-3"), 9, 900f, new[] { "data_bak.dat" } },
         { "damaged data.dat with the newer stamp", Doc(9, 900, 500, "\"cannon_unlock_list\":7"), Doc(7, 700, 100), 7, 700f, new[] { "data.dat" } },
         { "both intact, equal stamps: the backup is written last", Doc(9, 900, 100), Doc(7, 700, 100), 7, 700f, Array.Empty<string>() },
         { "both damaged: the newer one's readable values win", "{\"game_level\":\"nine\",\"coin_sum\":900,\"offline_time\":200}", "{\"game_level\":7,\"coin_sum\":\"lots\",\"offline_time\":100}", 7, 900f, new[] { "data.dat", "data_bak.dat" } },
@@ -49,6 +50,20 @@ public class DamagedSaveTests
             Assert.Equal(isDamaged ? 1 : 0, kept.Length);
             if (isDamaged) Assert.Equal(file == "data.dat" ? main : backup, folder.ReadFile(kept[0]));
         }
+    }
+
+    [Theory]
+    [InlineData("{\"game_level\":9,\"last_home_ad_time\":\"\u00c3\"}")]
+    [InlineData("{\"game_level\":9,\"l\u00c3\":1}")]
+    public void BytesThatAreNotUtf8MakeTheFileDamaged(string latin1)
+    {
+        using var folder = new PlayerFolder();
+        // Written one byte per character: a lone 0xC3 lead byte.
+        File.WriteAllBytes(folder.PathOf("data.dat"), latin1.Select(c => (byte)c).ToArray());
+        folder.WriteFile("data_bak.dat", Doc(7, 700, 100));
+        using var log = new LogCapture();
+        Assert.Equal(7, folder.Load().m_current_level);
+        Assert.Single(log.Lines, line => line.StartsWith("save: data.dat is damaged (not UTF-8 text)"));
     }
 
     [Fact]
