@@ -54,8 +54,18 @@ public static class NetworkClock
 
     private static long Milliseconds(DateTime time) => (DateTime.SpecifyKind(time, DateTimeKind.Unspecified) - s_epoch).Ticks / TimeSpan.TicksPerMillisecond;
 
-    /// <summary>The clock in use, so that a wrapper can stand in front of it.</summary>
+    /// <summary>The game's clock in use, so that a wrapper can stand in front of it.</summary>
     internal static Func<DateTime> LocalClock => s_local_clock;
+
+    /// <summary>The wall clock in use, so that a wrapper can stand in front of it.</summary>
+    internal static Func<DateTime> WallClock => s_wall_clock;
+
+    /// <summary>Replaces the game's clock and the wall clock each with its own.</summary>
+    internal static void SetClocks(Func<DateTime> local, Func<DateTime> wall)
+    {
+        s_local_clock = local;
+        s_wall_clock = wall;
+    }
 
     /// <summary>Back to the device clock and no server time.</summary>
     private static void Reset()

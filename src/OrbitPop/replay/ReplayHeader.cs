@@ -19,6 +19,9 @@ public sealed class ReplayHeader
     /// <summary>The local clock at the start, as <see cref="DateTime.Ticks"/> (what the scene saw while it was built).</summary>
     public required long StartClockTicks { get; init; }
 
+    /// <summary>The wall clock at the start, as <see cref="DateTime.Ticks"/> of a whole millisecond.</summary>
+    public required long StartWallTicks { get; init; }
+
     /// <summary>"data.dat" as it was on disk at the start, or null when there was none.</summary>
     public required byte[]? Save { get; init; }
 
@@ -36,6 +39,7 @@ public sealed class ReplayHeader
         w.Write(Seed);
         w.Write(Language);
         w.Write(StartClockTicks);
+        w.Write(StartWallTicks);
         WriteBytes(w, Save);
         WriteBytes(w, Backup);
         w.Write7BitEncodedInt(Arguments.Length);
@@ -53,6 +57,7 @@ public sealed class ReplayHeader
         int seed = r.ReadInt32();
         int language = r.ReadInt32();
         long clock = r.ReadInt64();
+        long wall = r.ReadInt64();
         byte[]? save = ReadBytes(r);
         byte[]? backup = ReadBytes(r);
         int count = r.Read7BitEncodedInt();
@@ -62,7 +67,7 @@ public sealed class ReplayHeader
         return new ReplayHeader
         {
             GameVersion = gameVersion, DataHash = dataHash, Seed = seed, Language = language,
-            StartClockTicks = clock, Save = save, Backup = backup, Arguments = args,
+            StartClockTicks = clock, StartWallTicks = wall, Save = save, Backup = backup, Arguments = args,
         };
     }
 

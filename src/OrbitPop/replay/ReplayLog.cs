@@ -74,7 +74,7 @@ public sealed class ReplayLog
 
     private void ReadRecords(BinaryReader r)
     {
-        long clock = Header.StartClockTicks;
+        long clock = Header.StartClockTicks, wall = Header.StartWallTicks;
         var stream = r.BaseStream;
         while (stream.Position < stream.Length)
         {
@@ -82,7 +82,7 @@ public sealed class ReplayLog
             int events = Events.Count, checkpoints = Checkpoints.Count;
             try
             {
-                if (!ReadRecord(r, ref clock)) return;
+                if (!ReadRecord(r, ref clock, ref wall)) return;
             }
             catch (Exception e) when (e is EndOfStreamException or InvalidDataException or FormatException or OverflowException)
             {
@@ -96,19 +96,19 @@ public sealed class ReplayLog
     }
 
     /// <summary>Reads one record; false after the end record.</summary>
-    private bool ReadRecord(BinaryReader r, ref long clock)
+    private bool ReadRecord(BinaryReader r, ref long clock, ref long wall)
     {
         var kind = (ReplayRecordKind)r.ReadByte();
         switch (kind)
         {
             case ReplayRecordKind.Frame:
-                Records.Add(ReadFrame(r, ref clock));
+                Records.Add(ReadFrame(r, ref clock, ref wall));
                 FrameCount++;
                 return true;
             case ReplayRecordKind.Pause:
                 bool paused = r.ReadBoolean();
-                clock += ZigZag.Decode(r.Read7BitEncodedInt64());
-                Records.Add(new ReplayRecord(kind, ClockTicks: clock, Paused: paused));
+                ReadClock(r, ref clock, ref wall);
+                Records.Add(new ReplayRecord(kind, ClockTicks: clock, WallTicks: wall, Paused: paused));
                 return true;
             case ReplayRecordKind.WindowSize:
                 Records.Add(new ReplayRecord(kind, Width: r.Read7BitEncodedInt(), Height: r.Read7BitEncodedInt()));
@@ -121,10 +121,16 @@ public sealed class ReplayLog
         }
     }
 
-    private ReplayRecord ReadFrame(BinaryReader r, ref long clock)
+    private static void ReadClock(BinaryReader r, ref long clock, ref long wall)
+    {
+        clock += ZigZag.Decode(r.Read7BitEncodedInt64());
+        wall += checked(ZigZag.Decode(r.Read7BitEncodedInt64()) * TimeSpan.TicksPerMillisecond);
+    }
+
+    private ReplayRecord ReadFrame(BinaryReader r, ref long clock, ref long wall)
     {
         float dt = r.ReadSingle();
-        long frameClock = clock + ZigZag.Decode(r.Read7BitEncodedInt64());
+        ReadClock(r, ref clock, ref wall);
         int firstEvent = Events.Count;
         int eventCount = Count(r);
         for (int i = 0; i < eventCount; i++)
@@ -142,8 +148,7 @@ public sealed class ReplayLog
             var kind = (CheckpointKind)r.ReadByte();
             Checkpoints.Add(new Checkpoint(kind, r.Read7BitEncodedInt(), r.ReadSingle(), r.ReadSingle(), r.Read7BitEncodedInt()));
         }
-        clock = frameClock;
-        return new ReplayRecord(ReplayRecordKind.Frame, dt, frameClock, firstEvent, eventCount, firstCheckpoint, checkpointCount, BackPresses: backPresses);
+        return new ReplayRecord(ReplayRecordKind.Frame, dt, clock, wall, firstEvent, eventCount, firstCheckpoint, checkpointCount, BackPresses: backPresses);
     }
 
     private static int Count(BinaryReader r)

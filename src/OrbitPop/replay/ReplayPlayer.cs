@@ -28,7 +28,8 @@ public sealed class ReplayPlayer : IFrameSource
         m_log = log;
         Speed = speed;
         m_engine = engine;
-        m_clock = new LatchedClock(new DateTime(log.Header.StartClockTicks, DateTimeKind.Local));
+        m_clock = new LatchedClock(default, default);
+        m_clock.Set(log.Header.StartClockTicks, log.Header.StartWallTicks);
     }
 
     /// <summary>The first difference from the recording, once there is one.</summary>
@@ -67,7 +68,7 @@ public sealed class ReplayPlayer : IFrameSource
             switch (record.Kind)
             {
                 case ReplayRecordKind.Pause:
-                    m_clock.Set(record.ClockTicks);
+                    m_clock.Set(record.ClockTicks, record.WallTicks);
                     m_engine.SetPaused(record.Paused);
                     break;
                 case ReplayRecordKind.WindowSize:
@@ -75,7 +76,7 @@ public sealed class ReplayPlayer : IFrameSource
                     break;
                 case ReplayRecordKind.Frame:
                     m_frame = record;
-                    m_clock.Set(record.ClockTicks);
+                    m_clock.Set(record.ClockTicks, record.WallTicks);
                     for (int i = 0; i < record.EventCount; i++) m_input.Push(m_log.Events[record.FirstEvent + i]);
                     for (int i = 0; i < record.BackPresses; i++) m_input.PushBack();
                     dt = record.Dt;

@@ -9,6 +9,7 @@ public readonly record struct ReplayRecord(
     ReplayRecordKind Kind,
     float Dt = 0f,
     long ClockTicks = 0,
+    long WallTicks = 0,
     int FirstEvent = 0,
     int EventCount = 0,
     int FirstCheckpoint = 0,

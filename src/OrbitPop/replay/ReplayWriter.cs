@@ -20,6 +20,7 @@ public sealed class ReplayWriter : IDisposable
     private readonly GZipStream m_zip;
     private readonly BinaryWriter m_out;
     private long m_last_clock;
+    private long m_last_wall;
     private int m_unflushed;
     private bool m_closed;
 
@@ -31,6 +32,7 @@ public sealed class ReplayWriter : IDisposable
         m_out = new BinaryWriter(m_zip);
         header.Write(m_out);
         m_last_clock = header.StartClockTicks;
+        m_last_wall = header.StartWallTicks;
         Flush();
     }
 
@@ -39,11 +41,11 @@ public sealed class ReplayWriter : IDisposable
     /// <summary>Bytes on disk so far.</summary>
     public long Length => m_file.Length;
 
-    public void WritePause(bool paused, long clockTicks)
+    public void WritePause(bool paused, long clockTicks, long wallTicks)
     {
         m_out.Write((byte)ReplayRecordKind.Pause);
         m_out.Write(paused);
-        WriteClock(clockTicks);
+        WriteClock(clockTicks, wallTicks);
     }
 
     public void WriteWindowSize(int width, int height)
@@ -53,11 +55,11 @@ public sealed class ReplayWriter : IDisposable
         m_out.Write7BitEncodedInt(height);
     }
 
-    public void WriteFrame(float dt, long clockTicks, List<PointerEvent> events, int backPresses, List<Checkpoint> checkpoints)
+    public void WriteFrame(float dt, long clockTicks, long wallTicks, List<PointerEvent> events, int backPresses, List<Checkpoint> checkpoints)
     {
         m_out.Write((byte)ReplayRecordKind.Frame);
         m_out.Write(dt);
-        WriteClock(clockTicks);
+        WriteClock(clockTicks, wallTicks);
         m_out.Write7BitEncodedInt(events.Count);
         for (int i = 0; i < events.Count; i++)
         {
@@ -81,11 +83,14 @@ public sealed class ReplayWriter : IDisposable
         if (++m_unflushed >= FramesPerFlush) Flush();
     }
 
-    // The clock as a step from the one written before: a frame's step fits in three bytes.
-    private void WriteClock(long ticks)
+    // Each clock as a step from the one written before: a frame's step of the game's clock fits in
+    // three bytes, of the wall clock (whole milliseconds) in one.
+    private void WriteClock(long ticks, long wallTicks)
     {
         m_out.Write7BitEncodedInt64(ZigZag.Encode(ticks - m_last_clock));
+        m_out.Write7BitEncodedInt64(ZigZag.Encode((wallTicks - m_last_wall) / TimeSpan.TicksPerMillisecond));
         m_last_clock = ticks;
+        m_last_wall = wallTicks;
     }
 
     /// <summary>Marks the run as ended in order and closes the file.</summary>

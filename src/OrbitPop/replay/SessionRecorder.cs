@@ -15,6 +15,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     private readonly ReplayWriter m_writer;
     private readonly LatchedClock m_clock;
     private readonly Func<DateTime> m_source_clock;
+    private readonly Func<DateTime> m_source_wall;
     private readonly List<PointerEvent> m_events = new(64);
     private readonly List<Checkpoint> m_checkpoints = new(4);
     private int m_back_presses;
@@ -22,11 +23,11 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     private bool m_in_frame;
     private bool m_failed;
 
-    private SessionRecorder(ReplayWriter writer, LatchedClock clock, Func<DateTime> sourceClock)
+    private SessionRecorder(ReplayWriter writer, LatchedClock clock, (Func<DateTime> Game, Func<DateTime> Wall) sources)
     {
         m_writer = writer;
         m_clock = clock;
-        m_source_clock = sourceClock;
+        (m_source_clock, m_source_wall) = sources;
     }
 
     public string Path => m_writer.Path;
@@ -37,7 +38,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     /// <summary>Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk now.</summary>
     public static SessionRecorder Start(GameEngine engine, string path, int seed, string[] arguments)
     {
-        var clock = new LatchedClock(NetworkClock.LocalNow());
+        var clock = new LatchedClock(NetworkClock.LocalClock(), NetworkClock.WallClock());
         var header = new ReplayHeader
         {
             GameVersion = ReplayFormat.GameVersion(),
@@ -45,6 +46,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
             Seed = seed,
             Language = Application.SystemLanguage,
             StartClockTicks = clock.Ticks,
+            StartWallTicks = clock.WallTicks,
             Save = ReadSave(GameData.SaveFile),
             Backup = ReadSave(GameData.BackupFile),
             Arguments = arguments,
@@ -84,7 +86,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
 
     private void BeginFrame()
     {
-        m_clock.Set(m_source_clock());
+        Latch();
         if (Screen.WindowWidth != m_width || Screen.WindowHeight != m_height)
         {
             m_width = Screen.WindowWidth;
@@ -101,7 +103,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
         {
             try
             {
-                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_events, m_back_presses, m_checkpoints);
+                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_clock.WallTicks, m_events, m_back_presses, m_checkpoints);
             }
             catch (IOException e)
             {
@@ -115,8 +117,15 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
 
     private void OnPauseChanged(bool paused)
     {
-        m_clock.Set(m_source_clock());
-        Guard(() => m_writer.WritePause(paused, m_clock.Ticks));
+        Latch();
+        Guard(() => m_writer.WritePause(paused, m_clock.Ticks, m_clock.WallTicks));
+    }
+
+    // One read when the game's clock is the wall clock: the two are then the same moment.
+    private void Latch()
+    {
+        DateTime now = m_source_clock();
+        m_clock.Set(now, ReferenceEquals(m_source_wall, m_source_clock) ? now : m_source_wall());
     }
 
     // A recording that cannot be written must not stop the game: it ends with one line.

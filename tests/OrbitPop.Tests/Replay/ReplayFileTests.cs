@@ -20,10 +20,14 @@ public sealed class ReplayFileTests : IDisposable
         Seed = 42,
         Language = 22,
         StartClockTicks = new DateTime(2026, 12, 23, 10, 0, 0).Ticks,
+        StartWallTicks = new DateTime(2026, 12, 23, 9, 0, 0).Ticks,
         Save = "{\"game_level\":3}"u8.ToArray(),
         Backup = null,
         Arguments = new[] { "--autoplay" },
     };
+
+    // A run without a window: the wall clock, in whole milliseconds, lags the game's clock.
+    private static long Wall(int frame) => Header().StartWallTicks + frame / 3 * TimeSpan.TicksPerMillisecond + (frame > 100 ? 36_000_000_000L : 0);
 
     private static long FrameClock(int frame) => Header().StartClockTicks + frame * 166_667L + frame % 7;
 
@@ -44,11 +48,11 @@ public sealed class ReplayFileTests : IDisposable
             if (f % 60 == 0) checkpoints.Add(new Checkpoint(CheckpointKind.LevelStart, f / 60, f * 1.5f, 10.25f, f % 5));
             if (f == 100)
             {
-                writer.WritePause(true, FrameClock(f - 1) + 1);
-                writer.WritePause(false, FrameClock(f - 1) + 36_000_000_000L);
+                writer.WritePause(true, FrameClock(f - 1) + 1, Wall(f - 1));
+                writer.WritePause(false, FrameClock(f - 1) + 36_000_000_000L, Wall(f - 1) + 36_000_000_000L);
             }
             if (f == 150) writer.WriteWindowSize(720, 1280);
-            writer.WriteFrame(1f / 60f + f * 1e-6f, FrameClock(f), events, f % 40 == 0 ? 1 : 0, checkpoints);
+            writer.WriteFrame(1f / 60f + f * 1e-6f, FrameClock(f), Wall(f), events, f % 40 == 0 ? 1 : 0, checkpoints);
             m_written_events.AddRange(events);
             m_written_checkpoints.AddRange(checkpoints);
         }
@@ -69,12 +73,13 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(m_written_checkpoints, log.Checkpoints);
         var frames = log.Records.Where(r => r.Kind == ReplayRecordKind.Frame).ToList();
         Assert.Equal(Enumerable.Range(1, Frames).Select(FrameClock), frames.Select(r => r.ClockTicks));
+        Assert.Equal(Enumerable.Range(1, Frames).Select(Wall), frames.Select(r => r.WallTicks));
         Assert.Equal(1f / 60f + 77 * 1e-6f, frames[76].Dt);
         Assert.Equal(Enumerable.Range(1, Frames).Select(f => f % 40 == 0 ? 1 : 0), frames.Select(r => r.BackPresses));
         var between = log.Records.Where(r => r.Kind != ReplayRecordKind.Frame).ToList();
         Assert.Equal(new[] { (ReplayRecordKind.WindowSize, 540, false), (ReplayRecordKind.Pause, 0, true), (ReplayRecordKind.Pause, 0, false), (ReplayRecordKind.WindowSize, 720, false) },
             between.Select(r => (r.Kind, r.Width, r.Paused)));
-        Assert.Equal(FrameClock(99) + 36_000_000_000L, between[2].ClockTicks);
+        Assert.Equal((FrameClock(99) + 36_000_000_000L, Wall(99) + 36_000_000_000L), (between[2].ClockTicks, between[2].WallTicks));
         // Each frame's events and checkpoints are its own range of the shared lists.
         Assert.Equal(new Vector2(100, 800), log.Events[frames[49].FirstEvent].ScreenPosition);
         Assert.Equal(2, frames[49].EventCount);

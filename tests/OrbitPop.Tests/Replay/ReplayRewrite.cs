@@ -15,7 +15,7 @@ internal static class ReplayRewrite
         {
             switch (r.Kind)
             {
-                case ReplayRecordKind.Pause: writer.WritePause(r.Paused, r.ClockTicks); break;
+                case ReplayRecordKind.Pause: writer.WritePause(r.Paused, r.ClockTicks, r.WallTicks); break;
                 case ReplayRecordKind.WindowSize: writer.WriteWindowSize(r.Width, r.Height); break;
                 case ReplayRecordKind.Frame:
                     events.Clear();
@@ -23,7 +23,7 @@ internal static class ReplayRewrite
                     checkpoints.Clear();
                     for (int i = r.FirstCheckpoint; i < r.FirstCheckpoint + r.CheckpointCount; i++)
                         checkpoints.Add(i == checkpointIndex ? replacement : log.Checkpoints[i]);
-                    writer.WriteFrame(r.Dt, r.ClockTicks, events, r.BackPresses, checkpoints);
+                    writer.WriteFrame(r.Dt, r.ClockTicks, r.WallTicks, events, r.BackPresses, checkpoints);
                     break;
             }
         }

@@ -44,8 +44,12 @@ public sealed class ReplayRunTests : IDisposable
         Assert.True(AutoplayLines(recorded).Length >= 3, recorded);
         Assert.Equal(AutoplayLines(recorded), AutoplayLines(replayed));
         string scratch = ScratchFolder(replayed);
-        Assert.Equal(File.ReadAllText(In("data/data.dat")), File.ReadAllText(Path.Combine(scratch, "data.dat")));
+        string save = File.ReadAllText(In("data/data.dat"));
+        Assert.Equal(save, File.ReadAllText(Path.Combine(scratch, "data.dat")));
         Directory.Delete(scratch, recursive: true);
+        // Recording keeps the game's clock apart from the wall clock: no stamp from the future.
+        long stamp = long.Parse(Regex.Match(save, "\"offline_time\":(\\d+)").Groups[1].Value);
+        Assert.InRange(stamp, 1, (long)(DateTime.Now - new DateTime(1970, 1, 1)).TotalMilliseconds);
     }
 
     [Fact]
