@@ -23,6 +23,9 @@ internal static class JavaBridgeBuild
     /// <summary>The class path of a bridge whose first "getInstance" and whose "sendSimpleEvent" throw.</summary>
     public static string Throwing => Output("throwing");
 
+    /// <summary>The class path of a bridge whose "getInstance" returns null.</summary>
+    public static string NullInstance => Output("null-instance");
+
     private static string Output(string name) =>
         Path.Combine(s_build.Value.Folder ?? throw new InvalidOperationException(Unavailable), name);
 
@@ -35,8 +38,8 @@ internal static class JavaBridgeBuild
         string tests = Path.Combine(RepoRoot(), "tests");
         string scratch = Path.Combine(Path.GetTempPath(), "orbitpop-java-" + Environment.ProcessId);
         Build(javac, Path.Combine(tests, "java"), Path.Combine(scratch, "recording"));
-        Build(javac, Path.Combine(tests, "java-variants", "no-getinstance"), Path.Combine(scratch, "no-getinstance"));
-        Build(javac, Path.Combine(tests, "java-variants", "throwing"), Path.Combine(scratch, "throwing"));
+        foreach (string variant in new[] { "no-getinstance", "throwing", "null-instance" })
+            Build(javac, Path.Combine(tests, "java-variants", variant), Path.Combine(scratch, variant));
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(scratch, recursive: true);
         return (scratch, null);
     }

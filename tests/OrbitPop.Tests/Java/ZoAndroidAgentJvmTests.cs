@@ -159,6 +159,20 @@ public sealed class ZoAndroidAgentJvmTests : IDisposable
     }
 
     [JavaFact]
+    public void ANullFromGetInstanceRaisesInsteadOfCallingIntoNothing()
+    {
+        BridgeSession java = Open(JavaBridgeBuild.NullInstance);
+        int references = JniInterop.LocalReferences;
+
+        for (int call = 0; call < 2; call++)
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => java.Agent.sendSimpleEvent("a"));
+            Assert.Equal(ZoAndroidAgent.AndroidBridge + ".getInstance returned null", error.Message);
+        }
+        Assert.Equal(references, JniInterop.LocalReferences);
+    }
+
+    [JavaFact]
     public void AFailedGetInstanceIsTriedAgainAndAThrowingMethodSurfacesItsJavaMessage()
     {
         BridgeSession java = Open(JavaBridgeBuild.Throwing);
