@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using OrbitPop.Art;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
 using OrbitPop.Platform.Ads;
@@ -34,11 +35,13 @@ internal static class GameCommand
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         var player = replay == null ? null : new ReplayPlayer(replay, engine, options.Speed ?? 1f);
         SessionRecorder? recorder = null;
+        // The kept art is read while the window opens.
+        var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         void Build(GameEngine e)
         {
             player?.Begin();
             if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options);
-            BuildScene(e, play, seed, silent: options.Headless);
+            BuildScene(e, play, seed, silent: options.Headless, artCache);
             addToScene?.Invoke();
             recorder?.WatchCheckpoints();
             player?.Attach();
@@ -98,10 +101,10 @@ internal static class GameCommand
         return code == 0 ? ReplayHost.Outcome(player) : code;
     }
 
-    private static void BuildScene(GameEngine engine, CommandLine options, int? seed, bool silent)
+    private static void BuildScene(GameEngine engine, CommandLine options, int? seed, bool silent, ArtPageCache artCache)
     {
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
-        MainScene.Build(engine, silent);
+        MainScene.Build(engine, silent, artCache);
         if (!options.Autoplay) return;
         var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(seed ?? Environment.TickCount) };
         new SceneObject("AutoplayBot").AddComponent(bot);

@@ -7,14 +7,16 @@ namespace OrbitPop.Platform.Art;
 
 /// <summary>
 /// Draws a list of sprite recipes with Skia at start-up and packs them onto atlas pages (2 px padding,
-/// premultiplied RGBA). Works the same with a GPU texture factory or a headless one.
+/// premultiplied RGBA). Works the same with a GPU texture factory or a headless one. With an
+/// <see cref="ArtPageCache"/>, pages kept from an earlier bake of the same art are loaded instead
+/// of drawn, and drawn pages are kept for the next launch.
 /// </summary>
 public static class ArtBaker
 {
     private const int PageSize = 2048;
 
     /// <summary>Bakes every recipe, in order, and uploads the pages through the factory.</summary>
-    public static BakedArt Bake(ITextureFactory factory, IReadOnlyList<SpriteRecipe> recipes)
+    public static BakedArt Bake(ITextureFactory factory, IReadOnlyList<SpriteRecipe> recipes, ArtPageCache? cache = null)
     {
         var clock = Stopwatch.StartNew();
         var (placements, pageHeights) = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), PageSize);
@@ -22,9 +24,17 @@ public static class ArtBaker
         var sprites = new Dictionary<string, Sprite>();
         var borders = new Dictionary<string, SliceBorder>();
         var opaque = new bool[recipes.Count];
+        int loaded = 0;
         for (int page = 0; page < pageHeights.Count; page++)
         {
-            byte[] rgba = DrawPage(recipes, placements, page, pageHeights[page]);
+            string? kept = cache?.PathOf(recipes, PageSize, page);
+            byte[]? rgba = kept == null ? null : cache!.TryLoad(kept, PageSize, pageHeights[page]);
+            if (rgba != null) loaded++;
+            else
+            {
+                rgba = DrawPage(recipes, placements, page, pageHeights[page]);
+                if (kept != null) cache!.Save(kept, PageSize, pageHeights[page], rgba);
+            }
             for (int i = 0; i < recipes.Count; i++)
                 if (placements[i].Page == page) opaque[i] = IsOpaque(rgba, PageSize, placements[i], recipes[i]);
             pages.Add(factory.Create($"atlas{page}", PageSize, pageHeights[page], rgba));
@@ -37,9 +47,18 @@ public static class ArtBaker
             if (!r.Border.IsNone) borders.Add(r.Name, r.Border);
         }
         var art = new BakedArt(sprites, borders, pages, clock.Elapsed);
-        Log.Info($"art baked: {sprites.Count} sprites ({opaque.Count(o => o)} opaque) on {pages.Count} pages in {clock.Elapsed.TotalMilliseconds:F0} ms");
+        string source = cache == null ? "" : loaded == pages.Count ? ", loaded from the cache" : loaded == 0 ? ", drawn and cached" : $", {loaded} loaded from the cache";
+        Log.Info($"art baked: {sprites.Count} sprites ({opaque.Count(o => o)} opaque) on {pages.Count} pages in {clock.Elapsed.TotalMilliseconds:F0} ms{source}");
         return art;
     }
+
+    /// <summary>Starts reading the kept pages of these recipes, so that a bake with the same cache finds them read.</summary>
+    public static void Preload(Func<IReadOnlyList<SpriteRecipe>> recipes, ArtPageCache cache) => cache.Preload(() =>
+    {
+        var list = recipes();
+        var (_, pageHeights) = AtlasPacker.Pack(list.Select(r => (r.Width, r.Height)).ToList(), PageSize);
+        return pageHeights.Select((height, page) => (cache.PathOf(list, PageSize, page), PageSize, height));
+    });
 
     /// <summary>Writes each atlas page of a bake to "&lt;path&gt;-&lt;page&gt;.png" (for looking at the art).</summary>
     public static void DumpAtlas(string pathWithoutExtension, IReadOnlyList<SpriteRecipe> recipes)

@@ -1,3 +1,4 @@
+using System.IO;
 using System.Collections.Generic;
 using System.Linq;
 using OrbitPop.Engine;
@@ -19,6 +20,24 @@ public static class ArtCatalogue
             .Append(LogoArt.Recipe())
             .ToList();
 
-    /// <summary>Bakes the game's art and uploads it through the factory.</summary>
-    public static BakedArt Bake(ITextureFactory factory) => ArtBaker.Bake(factory, Recipes());
+    /// <summary>Bakes the game's art and uploads it through the factory, loading the pages from <paramref name="cache"/> when it has them.</summary>
+    public static BakedArt Bake(ITextureFactory factory, ArtPageCache? cache = null) => ArtBaker.Bake(factory, Recipes(), cache);
+
+    /// <summary>
+    /// A cache of the baked pages in "art" under the data folder. The art is drawn by the code of
+    /// this assembly and the platform's with Skia, so their build ids and Skia's version make the
+    /// version: any rebuild of either bakes afresh once.
+    /// </summary>
+    public static ArtPageCache CacheIn(string dataFolder) => new(Path.Combine(dataFolder, "art"), string.Join("|",
+        typeof(ArtCatalogue).Assembly.ManifestModule.ModuleVersionId,
+        typeof(ArtBaker).Assembly.ManifestModule.ModuleVersionId,
+        SkiaSharp.SkiaSharpVersion.Native));
+
+    /// <summary>The cache in the data folder, with its pages already being read on the thread pool.</summary>
+    public static ArtPageCache Preloaded(string dataFolder)
+    {
+        var cache = CacheIn(dataFolder);
+        ArtBaker.Preload(Recipes, cache);
+        return cache;
+    }
 }

@@ -15,14 +15,15 @@ using OrbitPop.Platform.Text;
 public static class MainScene
 {
     /// <summary>Builds the scene into the running engine, whose host has registered textures, input and drawing.</summary>
-    public static void Build(GameEngine engine, bool silent)
+    /// <paramref name="artCache"/> is where the baked art is kept between launches (the data folder's cache without one).
+    public static void Build(GameEngine engine, bool silent, ArtPageCache? artCache = null)
     {
         var textures = engine.RequireService<ITextureFactory>();
         engine.SetService<ITextRasterizer>(new SkiaTextRasterizer(textures));
         engine.UseAudio(AudioBackends.Create(silent));
         engine.RequireService<DrawSystem>().AddPass(new CanvasPass(engine));
         UIInputSystem.Install(engine);
-        var art = ArtCatalogue.Bake(textures);
+        var art = ArtCatalogue.Bake(textures, artCache ?? ArtCatalogue.CacheIn(Application.PersistentDataPath));
         var ui = new UiFactory(art);
 
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();

@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using OrbitPop.Engine;
+using SkiaSharp;
+
+namespace OrbitPop.Platform.Art;
+
+/// <summary>
+/// Baked atlas pages kept as PNG files in a folder, named by a hash of the art's version and of
+/// the recipes' names and sizes, so that a launch after the first loads the pages instead of
+/// drawing every sprite. Any other version's pages in the folder are deleted when new ones are
+/// written. A missing, unreadable or odd-sized file is only a miss.
+/// </summary>
+public sealed class ArtPageCache
+{
+    private const string Prefix = "atlas-";
+    private readonly string m_folder;
+    private readonly string m_version;
+    private readonly List<Thread> m_writers = new();
+    private Task<Dictionary<string, byte[]>>? m_preloaded;
+
+    /// <param name="folder">Where the pages go (made when the first one is written).</param>
+    /// <param name="version">What the drawing code is: any change of it must change this string.</param>
+    public ArtPageCache(string folder, string version)
+    {
+        m_folder = folder;
+        m_version = version;
+    }
+
+    /// <summary>The file a page of this bake is kept in.</summary>
+    public string PathOf(IReadOnlyList<SpriteRecipe> recipes, int pageSize, int page) =>
+        Path.Combine(m_folder, $"{Prefix}{Key(recipes, pageSize)}-{page}.png");
+
+    /// <summary>
+    /// Starts reading kept pages on the thread pool (while the window opens, say); a later
+    /// <see cref="TryLoad"/> of one of them waits for that read instead of reading again.
+    /// </summary>
+    public void Preload(Func<IEnumerable<(string Path, int Width, int Height)>> pages) =>
+        m_preloaded = Task.Run(() =>
+        {
+            var read = new Dictionary<string, byte[]>();
+            foreach (var (path, width, height) in pages())
+                if (Read(path, width, height) is { } rgba) read[path] = rgba;
+            return read;
+        });
+
+    /// <summary>The page's premultiplied RGBA, or null when it is not kept (or not readable).</summary>
+    public byte[]? TryLoad(string path, int width, int height)
+    {
+        if (m_preloaded != null && m_preloaded.Result.Remove(path, out var preloaded)) return preloaded;
+        return Read(path, width, height);
+    }
+
+    private static byte[]? Read(string path, int width, int height)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            using var codec = SKCodec.Create(path);
+            if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return null;
+            byte[] rgba = new byte[width * height * 4];
+            var result = codec.GetPixels(Layout(width, height), rgba);
+            return result == SKCodecResult.Success ? rgba : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"art cache: cannot read {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Writes a drawn page on a thread of its own (the process waits for it at exit), through a
+    /// temporary file, so a launch at the same time never reads half a page. The caller leaves
+    /// the array as it is.
+    /// </summary>
+    public void Save(string path, int width, int height, byte[] premultiplied)
+    {
+        var writer = new Thread(() => Write(path, width, height, premultiplied)) { IsBackground = false, Name = "art cache" };
+        lock (m_writers) m_writers.Add(writer);
+        writer.Start();
+    }
+
+    /// <summary>Waits for the pages being written.</summary>
+    public void Flush()
+    {
+        Thread[] writers;
+        lock (m_writers) writers = m_writers.ToArray();
+        foreach (var w in writers) w.Join();
+    }
+
+    private void Write(string path, int width, int height, byte[] rgba)
+    {
+        string temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(m_folder);
+            using var bitmap = new SKBitmap(Layout(width, height));
+            Marshal.Copy(rgba, 0, bitmap.GetPixels(), rgba.Length);
+            // The fastest compression: the file is read back far more often than written.
+            using (var pixmap = bitmap.PeekPixels())
+            using (var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 1)) ?? throw new IOException("the page did not encode"))
+            using (var file = File.Create(temp))
+                data.SaveTo(file);
+            File.Move(temp, path, overwrite: true);
+            DeleteOtherVersions(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"art cache: cannot write {path}: {e.Message}");
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private void DeleteOtherVersions(string kept)
+    {
+        string key = Path.GetFileName(kept);
+        key = key[..key.LastIndexOf('-')];
+        foreach (string file in Directory.EnumerateFiles(m_folder, Prefix + "*.png"))
+            if (!Path.GetFileName(file).StartsWith(key + "-", StringComparison.Ordinal)) File.Delete(file);
+    }
+
+    private string Key(IReadOnlyList<SpriteRecipe> recipes, int pageSize)
+    {
+        var text = new StringBuilder(m_version).Append('|').Append(pageSize);
+        foreach (var r in recipes) text.Append('|').Append(r.Name).Append(':').Append(r.Width).Append('x').Append(r.Height).Append(r.Extrude ? "e" : "");
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16].ToLowerInvariant();
+    }
+
+    // The file holds the premultiplied bytes as they are, marked as straight alpha so that no
+    // conversion touches them either way: a loaded page has the bytes of a drawn one.
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}
