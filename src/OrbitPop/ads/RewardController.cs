@@ -81,7 +81,6 @@ public static partial class RewardController
         s_extra_params.Clear();
     }
 
-
     private static void SetTime(string key) =>
         s_extra_params[key] = NetworkClock.GetLocalTime().ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
