@@ -27,7 +27,8 @@ internal static class BackgroundArt
                 Extrude = true,
             };
         }
-        yield return new SpriteRecipe(ArtNames.Ground, 720, 240, Ground) { Pivot = new(0.5f, 1f) };
+        // Taller than the 2.4 units below the ground line, so a shaking camera never shows the hills under it.
+        yield return new SpriteRecipe(ArtNames.Ground, 720, GroundHeight, Ground) { Pivot = new(0.5f, 1f) };
     }
 
     private static void Sky(SKCanvas c, params SKColor[] colors)
@@ -65,12 +66,10 @@ internal static class BackgroundArt
     {
         Sky(c, new SKColor(0x16, 0x20, 0x5C), new SKColor(0x4A, 0x35, 0x9C), new SKColor(0xB4, 0x5E, 0xB0));
         Scenery.Stars(c, 11, 140, 0, 900, 1f);
-        Scenery.Planet(c, 170, 330, 80, Palette.Orange, true);
-        using (var moon = Shapes.Fill(new SKColor(0xFF, 0xF6, 0xD8)))
-        {
-            Shapes.Glow(c, 560, 560, 120, new SKColor(0xFF, 0xF0, 0xC0), 0.5f);
-            c.DrawCircle(560, 560, 46, moon);
-        }
+        Scenery.Faded(c, 0.55f, () => Scenery.Planet(c, 110, 330, 150, Palette.Orange, true));
+        // A crescent moon: no round disc that could pass for a ball.
+        Shapes.Glow(c, 560, 560, 120, new SKColor(0xFF, 0xF0, 0xC0), 0.5f);
+        Scenery.Crescent(c, 560, 560, 56, new SKColor(0xFF, 0xF6, 0xD8));
         Scenery.Hills(c, 1000, 90, 3, new SKColor(0x3E, 0x4E, 0x9A), new SKColor(0x2C, 0x38, 0x7A));
         Scenery.Hills(c, 1120, 80, 4, new SKColor(0x25, 0x2E, 0x68), new SKColor(0x18, 0x1E, 0x4C));
     }
@@ -82,18 +81,20 @@ internal static class BackgroundArt
         Shapes.Glow(c, 560, 760, 320, new SKColor(0x3E, 0xC8, 0xF0), 0.28f);
         Scenery.Stars(c, 23, 220, 0, 1200, 1f);
         Scenery.Planet(c, 480, 290, 116, Palette.Violet, true);
-        Scenery.Planet(c, 140, 640, 42, Palette.Cyan, false);
-        Scenery.Planet(c, 610, 860, 24, Palette.Pink, false);
+        // A far planet, much larger than any ball and veiled by distance, half past the edge.
+        Scenery.Faded(c, 0.4f, () => Scenery.Planet(c, -30, 760, 190, Palette.Cyan, false));
         Scenery.MoonSurface(c, 1080);
     }
+
+    private const int GroundHeight = 300;
 
     private static void Ground(SKCanvas c)
     {
         using (var body = Shapes.Vertical(0, 240, Palette.WithAlpha(new SKColor(0x3A, 0x2A, 0x80), 0.82f), Palette.WithAlpha(new SKColor(0x16, 0x10, 0x3E), 0.96f)))
-            c.DrawRect(0, 0, 720, 240, body);
+            c.DrawRect(0, 0, 720, GroundHeight, body);
         using (var dots = Shapes.Fill(Palette.WithAlpha(SKColors.White, 0.07f)))
         {
-            for (int row = 0; row < 5; row++)
+            for (int row = 0; row < 7; row++)
                 for (float x = (row % 2) * 24 + 12; x < 720; x += 48)
                     c.DrawCircle(x, 34 + row * 40, 6, dots);
         }

@@ -80,6 +80,25 @@ internal static class Scenery
         if (ring) DrawRingHalf(c, ringRect, ringPaint, x, y, back: false);
     }
 
+    /// <summary>Draws <paramref name="draw"/> at <paramref name="opacity"/>, as seen through haze.</summary>
+    public static void Faded(SKCanvas c, float opacity, Action draw)
+    {
+        using var veil = new SKPaint { Color = SKColors.White.WithAlpha((byte)(opacity * 255f)) };
+        c.SaveLayer(veil);
+        draw();
+        c.Restore();
+    }
+
+    /// <summary>A crescent: a disc with an offset disc taken out of it.</summary>
+    public static void Crescent(SKCanvas c, float x, float y, float r, SKColor colour)
+    {
+        using var disc = Shapes.Circle(x, y, r);
+        using var bite = Shapes.Circle(x + r * 0.45f, y - r * 0.2f, r * 0.85f);
+        using var shape = disc.Op(bite, SKPathOp.Difference);
+        using var paint = Shapes.Fill(colour);
+        if (shape != null) c.DrawPath(shape, paint);
+    }
+
     // The back half of a ring passes behind the planet, the front half in front of it.
     private static void DrawRingHalf(SKCanvas c, SKRect rect, SKPaint paint, float x, float y, bool back)
     {

@@ -69,7 +69,7 @@ public class ArtBakerTests
     [InlineData("coin_50", 70, 70, 100f)]
     [InlineData("background_0", 360, 704, 50f)]
     [InlineData("background_3", 360, 704, 50f)]
-    [InlineData("ground", 720, 240, 100f)]
+    [InlineData("ground", 720, 300, 100f)]
     [InlineData("cannon_1_barrel", 130, 160, 100f)]
     [InlineData("cannon_5_attack_3", 130, 160, 100f)]
     [InlineData("cannon_3_fire_1", 80, 96, 100f)]

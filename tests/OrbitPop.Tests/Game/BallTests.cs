@@ -124,6 +124,21 @@ public class BallTests
     }
 
     [Fact]
+    public void TheDiscSpinsWhileItsNumberStaysUpright()
+    {
+        using var scene = EmptyField();
+        var ball = scene.SpawnBall(Ball.Volume.k1, 7f, new Vector3(0f, 3f, 0f));
+        var spins = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            scene.Step();
+            spins.Add(ball.m_GO!.Transform.LocalEulerAngles.Z);
+            Assert.Equal(0f, ball.m_controller!.m_score!.Transform.WorldRotationZ, 3);
+        }
+        Assert.True(MathF.Abs(spins[^1] - spins[0]) > 30f, "the disc turned " + (spins[^1] - spins[0]) + " degrees");
+    }
+
+    [Fact]
     public void AShownNumberEasingWithinOneIntegerMakesNoNewText()
     {
         using var scene = EmptyField();

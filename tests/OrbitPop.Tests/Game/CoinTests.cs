@@ -108,7 +108,10 @@ public class CoinTests
         Assert.DoesNotContain(coin, scene.Game.m_coin_set);
         var tip = scene.Engine.World.Roots.Single(o => o.Name == "CoinTip");
         Assert.Equal("$10", tip.GetComponent<CoinTipController>()!.m_number!.Text);
-        Assert.Equal(go.Transform.Position.Y + 0.2f, tip.Transform.Position.Y, 1);
+        // It starts over the cannon that took the coin and draws in front of it.
+        Assert.Equal(MathF.Max(go.Transform.Position.Y + 0.2f, scene.Game.m_ground_y + Coin.TipLowest), tip.Transform.Position.Y, 3);
+        Assert.True(tip.Transform.Position.Y > scene.Game.m_ground_y + 1.5f);
+        Assert.True(tip.GetComponent<CoinTipController>()!.m_number!.Renderer.SortingOrder > SortingOrders.Cannon);
         scene.Signals.Clear();
 
         scene.StartGame();

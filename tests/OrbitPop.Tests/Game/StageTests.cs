@@ -19,6 +19,16 @@ public class StageTests
         Assert.Equal(-scene.Camera.OrthographicSize, bottom, 4);
     }
 
+    [Fact]
+    public void TheGroundStripReachesBelowTheViewEvenWhenTheCameraShakes()
+    {
+        using var scene = new GameScene();
+        var ground = scene.Engine.World.FindRoot("Background")!.Find("Ground")!;
+        float strip_bottom = ground.Transform.Position.Y - ground.GetComponent<SpriteRenderer>()!.BoundsSize.Y;
+        float view_bottom = scene.Camera.Transform.Position.Y - scene.Camera.OrthographicSize;
+        Assert.True(strip_bottom <= view_bottom - StageTemplate.ShakeStrength, $"strip ends at {strip_bottom}, the view at {view_bottom}");
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(5, 0)]

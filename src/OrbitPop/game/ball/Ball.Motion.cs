@@ -40,6 +40,7 @@ public sealed partial class Ball
         Transform transform = m_GO!.Transform;
         Vector3 euler = transform.LocalEulerAngles;
         transform.LocalEulerAngles = euler with { Z = euler.Z + m_direction * m_rotate_speed * delta_time };
+        controller.KeepNumberUpright();
         transform.Position += m_speed * delta_time;
         controller.ShowShadow(transform.Position.Y - ground < rules.m_ball_shadow_distance);
     }

@@ -89,7 +89,15 @@ public sealed class BallController : Component
         SetSprite(ResourcesCenter.Instance!.m_sprites[(int)BandSprite(n)]);
     }
 
-    public void SetSprite(Sprite sprite)
+    /// <summary>The disc spins; its number turns back by as much, so it stays upright and readable.</summary>
+    public void KeepNumberUpright()
+    {
+        if (m_score == null) return;
+        Transform label = m_score.Transform;
+        label.LocalEulerAngles = label.LocalEulerAngles with { Z = -Transform.LocalEulerAngles.Z };
+    }
+
+        public void SetSprite(Sprite sprite)
     {
         if (m_renderer != null) m_renderer.Sprite = sprite;
     }

@@ -6,6 +6,9 @@ public sealed partial class Coin
 {
     private static readonly Vector3 s_tip_offset = new(0f, 0.2f, 0f);
 
+    /// <summary>A tip starts at least this high over the ground: above the cannon (1.5 units tall) that took the coin.</summary>
+    public const float TipLowest = 1.8f;
+
     /// <summary>Sprite of each kind; <see cref="Type.k0"/> keeps the template's own.</summary>
     public static SpriteName? SpriteOf(Type type) => type switch
     {
@@ -42,7 +45,8 @@ public sealed partial class Coin
             if (m_GO != null && m_controller != null)
             {
                 SceneObject tip = ResourcesCenter.Instance!.m_templates[(int)TemplateName.CoinTip]();
-                tip.Transform.Position = m_GO.Transform.Position + s_tip_offset;
+                Vector3 at = m_GO.Transform.Position + s_tip_offset;
+                tip.Transform.Position = at with { Y = System.MathF.Max(at.Y, Game.Instance().m_ground_y + TipLowest) };
                 var label = tip.GetComponent<CoinTipController>()?.m_number;
                 if (label != null) label.Text = TipText(m_type);
                 m_controller.DelayDestroy(true);

@@ -33,7 +33,10 @@ public sealed class CoinTemplates
         var root = new SceneObject("CoinTip");
         var number = new SceneObject("Number", root).AddComponent<WorldTextLabel>();
         number.Bold = true;
-        number.FontSize = 4f;
+        // Gold with a dark rim and shadow, so it reads on the bright sky and the hills alike.
+        number.FontSize = 5f;
+        number.OutlineWidth = 0.05f;
+        number.Shadow = true;
         number.Color = new Color(1f, 0.86f, 0.25f, 1f);
         number.Renderer.SortingOrder = SortingOrders.CoinTip;
         root.AddComponent(new CoinTipController { m_number = number });

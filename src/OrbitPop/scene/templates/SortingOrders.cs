@@ -10,6 +10,8 @@ public static class SortingOrders
     public const int Ball = BallController.SortingBase;
 
     public const int Coin = 80;
-    public const int CoinTip = 85;
     public const int Cannon = 90;
+
+    /// <summary>A collected coin's value rises over the cannon that took it.</summary>
+    public const int CoinTip = 95;
 }
