@@ -13,7 +13,8 @@ internal sealed class TextShaper : IDisposable
 {
     private readonly SkiaFontCatalog m_catalog;
     private readonly Buffer m_buffer = new();
-    private readonly Dictionary<int, SKShaper> m_shapers = new();
+    // Null for a face without font data (the empty face Skia falls back to when no font is installed).
+    private readonly Dictionary<int, SKShaper?> m_shapers = new();
     private readonly Dictionary<(int Face, float Size), SKFont> m_fonts = new();
 
     public TextShaper(SkiaFontCatalog catalog) => m_catalog = catalog;
@@ -39,7 +40,8 @@ internal sealed class TextShaper : IDisposable
         m_buffer.AddUtf16(line, run.Start, run.Length);
         m_buffer.GuessSegmentProperties();
         if (language is not null) m_buffer.Language = new Language(language);
-        var result = Shaper(run.Face).Shape(m_buffer, 0, 0, Font(run.Face, sizePx));
+        if (Shaper(run.Face) is not { } shaper) return new ShapedRun(run.Face, Array.Empty<ushort>(), Array.Empty<SKPoint>(), 0f);
+        var result = shaper.Shape(m_buffer, 0, 0, Font(run.Face, sizePx));
         var glyphs = new ushort[result.Codepoints.Length];
         for (int i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
         return new ShapedRun(run.Face, glyphs, result.Points, result.Width);
@@ -48,17 +50,18 @@ internal sealed class TextShaper : IDisposable
     public void Dispose()
     {
         m_buffer.Dispose();
-        foreach (var shaper in m_shapers.Values) shaper.Dispose();
+        foreach (var shaper in m_shapers.Values) shaper?.Dispose();
         foreach (var font in m_fonts.Values) font.Dispose();
         m_shapers.Clear();
         m_fonts.Clear();
     }
 
-    private SKShaper Shaper(int face)
+    private SKShaper? Shaper(int face)
     {
         if (!m_shapers.TryGetValue(face, out var shaper))
         {
-            shaper = new SKShaper(m_catalog.Typeface(face));
+            var typeface = m_catalog.Typeface(face);
+            using (var data = typeface.OpenStream()) shaper = data == null ? null : new SKShaper(typeface);
             m_shapers[face] = shaper;
         }
         return shaper;

@@ -44,6 +44,20 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAnyInstalledFontTheGamePlaysOnAndSaysItsTextHasNoGlyphs()
+    {
+        Directory.CreateDirectory(m_folder);
+        string config = Folder("fonts.conf");
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?>\n<fontconfig><cachedir>{Folder("font-cache")}</cachedir></fontconfig>\n");
+        using var game = GameProcess.WithoutDisplayRunning("OrbitPop.dll", ("FONTCONFIG_FILE", config),
+            "--headless", "--autoplay", "--seed", "1", "--frames", "600", "--data-dir", Folder("nofonts"));
+
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.Contains("no installed font has glyphs for Latn text", game.Output);
+        Assert.Matches("frames=600 errors=0", Summary(game.Output));
+    }
+
+    [Fact]
     public void SigtermEndsAHeadlessRunWithTheFinalSaveStampedNoLaterThanTheWallClock()
     {
         string dir = Folder("sigterm");

@@ -7,7 +7,7 @@ namespace OrbitPop.Tests.Text;
 /// <summary>Number glyph atlases drawn with the machine's fonts, against the same text rasterized whole.</summary>
 public class GlyphAtlasBakerTests
 {
-    [Theory]
+    [FontTheory]
     [InlineData("1234567890", 40f, false)]
     [InlineData("9.99K", 96f, true)]
     [InlineData("12.5M", 13f, true)]
@@ -27,7 +27,7 @@ public class GlyphAtlasBakerTests
         Assert.Equal(whole.Baseline - whole.Padding, atlas.Ascent, 0.01f);
     }
 
-    [Fact]
+    [FontFact]
     public void ARimAndShadowGoToBackCellsAndEachStyleIsBakedOnce()
     {
         using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory(keepPixels: true));

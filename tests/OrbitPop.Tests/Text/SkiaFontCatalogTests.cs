@@ -5,7 +5,7 @@ namespace OrbitPop.Tests.Text;
 /// <summary>The system fallback on a machine with fonts-noto-core and fonts-noto-cjk, as the game requires.</summary>
 public class SkiaFontCatalogTests
 {
-    [Theory]
+    [FontTheory(InstalledFonts.EveryLanguage)]
     [InlineData(0x5F00, null, "CJK")]
     [InlineData(0x30B2, "ja", "CJK JP")]
     [InlineData(0xAC8C, "ko", "CJK KR")]
@@ -23,7 +23,7 @@ public class SkiaFontCatalogTests
         Assert.True(catalog.Covers(face, codePoint));
     }
 
-    [Fact]
+    [FontFact(InstalledFonts.EveryLanguage)]
     public void TheSameFaceKeepsItsIdAcrossMatches()
     {
         using var catalog = new SkiaFontCatalog();

@@ -10,7 +10,7 @@ namespace OrbitPop.Tests.Text;
 /// </summary>
 public class SkiaTextRasterizerTests
 {
-    [Fact]
+    [FontFact(InstalledFonts.EveryLanguage)]
     public void MeasuringGivesTheTextBoxThatDrawingMakesInEveryLanguage()
     {
         using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory());
@@ -24,7 +24,7 @@ public class SkiaTextRasterizerTests
             }
     }
 
-    [Fact]
+    [FontFact(InstalledFonts.EveryLanguage)]
     public void EveryLanguageDrawsWithoutMissingGlyphs()
     {
         var warnings = new List<string>();
@@ -52,7 +52,7 @@ public class SkiaTextRasterizerTests
         }
     }
 
-    [Fact]
+    [FontFact(InstalledFonts.EveryLanguage)]
     public void DigitsAfterThaiTakeTheRoomOfDigits()
     {
         using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory(keepPixels: true));
@@ -76,7 +76,7 @@ public class SkiaTextRasterizerTests
         Assert.Equal(0, factory.LiveCount);
     }
 
-    [Fact]
+    [FontFact]
     public void LinesStackAndWrapInsideTheWidth()
     {
         using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory());
@@ -89,7 +89,7 @@ public class SkiaTextRasterizerTests
         Assert.InRange(wrapped.Width - 2 * wrapped.Padding, 1, 200);
     }
 
-    [Fact]
+    [FontFact]
     public void RepeatedRequestsReuseTheTextureAndDisposeReleasesIt()
     {
         var factory = new HeadlessTextureFactory();
@@ -102,7 +102,7 @@ public class SkiaTextRasterizerTests
         Assert.Equal(0, factory.LiveCount);
     }
 
-    [Fact]
+    [FontFact]
     public void ANewLabelHandsItsPixelsToTheFactoryWithoutAManagedCopy()
     {
         using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory());
