@@ -9,7 +9,8 @@ namespace OrbitPop.Gallery;
 
 /// <summary>
 /// Takes the pointer anywhere in the field: a hand follows it while it is down, and each down and
-/// up is logged with its window position, so input can be checked by hand or by a script.
+/// up is logged with its window position, so input can be checked by hand or by a script. Back
+/// (Esc), with no dialog open, is logged too.
 /// </summary>
 internal sealed class PointerProbe : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -29,6 +30,12 @@ internal sealed class PointerProbe : Component, IPointerDownHandler, IDragHandle
         hand.SetActive(false);
     }
 
+    public override void Awake()
+    {
+        var input = GameEngine.Current.GetService<UIInputSystem>();
+        if (input != null) Subscribe(() => input.OnBack.AddListener(LogBack), () => input.OnBack.RemoveListener(LogBack));
+    }
+
     public void OnPointerDown(PointerEventData e)
     {
         Log.Info("gallery: pointer " + e.PointerId + " down at " + Format(e.ScreenPosition));
@@ -43,6 +50,8 @@ internal sealed class PointerProbe : Component, IPointerDownHandler, IDragHandle
         Log.Info("gallery: pointer " + e.PointerId + " up at " + Format(e.ScreenPosition));
         m_hand.SceneObject.SetActive(false);
     }
+
+    private static void LogBack() => Log.Info("gallery: back");
 
     private void Follow(PointerEventData e) => m_hand.Transform.LocalPosition = new Vector3(e.GetWorldPosition(), 0f);
 

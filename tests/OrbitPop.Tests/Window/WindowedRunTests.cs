@@ -65,6 +65,26 @@ public class WindowedRunTests
         Assert.Equal(0, game.WaitForExit(Patience));
     }
 
+    [WindowFact(UsesXdotool = true)]
+    public void EscWithNoDialogOpenGoesToTheGamesBackHook()
+    {
+        using var game = new GameProcess("--gallery");
+        game.WaitForLine("window open", Patience);
+
+        // Without a window manager the keyboard follows the pointer, so the pointer goes over the window first.
+        using var xdotool = Process.Start(new ProcessStartInfo(DisplayServer.FindOnPath("xdotool")!,
+            $"search --sync --name \"{GalleryCommand.Window.Title}\" mousemove --window %1 100 100 key Escape")
+        {
+            Environment = { ["DISPLAY"] = DisplayServer.Display },
+        })!;
+        xdotool.WaitForExit();
+        game.WaitForLine("gallery: back", Patience);
+
+        Assert.Equal(0, kill(game.Id, SigTerm));
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.Contains("closing (SIGTERM)", game.Output);
+    }
+
     private const int SigTerm = 15;
 
     [DllImport("libc", SetLastError = true)]
