@@ -6,6 +6,9 @@ namespace OrbitPop.Engine;
 /// </summary>
 public interface IInputJournal
 {
-    /// <summary>Called once per frame that took pointer events or Back presses, before any is routed; the Back presses go after the events.</summary>
-    void Record(List<PointerEvent> events, int backPresses);
+    /// <summary>
+    /// Called once per frame that took pointer events, Back presses or commands, before any is
+    /// routed; the Back presses go after the events, the commands after the Back presses.
+    /// </summary>
+    void Record(List<PointerEvent> events, int backPresses, List<InputCommand> commands);
 }

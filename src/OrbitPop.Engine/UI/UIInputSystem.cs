@@ -17,6 +17,7 @@ public sealed class UIInputSystem : IEngineSystem
     private readonly List<PointerEvent> m_events = new();
     private readonly List<Press> m_presses = new();
     private readonly List<Dialog> m_dialogs = new();
+    private readonly List<InputCommand> m_commands = new();
 
     public UIInputSystem(GameEngine engine) => m_engine = engine;
 
@@ -25,6 +26,9 @@ public sealed class UIInputSystem : IEngineSystem
 
     /// <summary>Back pressed while no dialog is open: the game's own answer (a pause panel).</summary>
     public UIEvent OnBack { get; } = new();
+
+    /// <summary>A command key (pause, mute) was pressed: the game's answer, whatever is open.</summary>
+    public UIEvent<InputCommand> OnCommand { get; } = new();
 
     /// <summary>The open dialog Back would close (opened last and not already closing), or null.</summary>
     public Dialog? TopmostDialog
@@ -52,10 +56,14 @@ public sealed class UIInputSystem : IEngineSystem
         if (source == null) return;
         source.Drain(m_events);
         int backPresses = source.DrainBackPresses();
-        if (m_events.Count > 0 || backPresses > 0) m_engine.GetService<IInputJournal>()?.Record(m_events, backPresses);
+        source.DrainCommands(m_commands);
+        if (m_events.Count > 0 || backPresses > 0 || m_commands.Count > 0)
+            m_engine.GetService<IInputJournal>()?.Record(m_events, backPresses, m_commands);
         for (int i = 0; i < m_events.Count; i++) Route(m_events[i]);
         m_events.Clear();
         for (int n = backPresses; n > 0; n--) Back();
+        for (int i = 0; i < m_commands.Count; i++) OnCommand.Invoke(m_commands[i]);
+        m_commands.Clear();
     }
 
     /// <summary>Ends every held press with a canceled release delivered to its target.</summary>

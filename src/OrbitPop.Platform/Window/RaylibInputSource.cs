@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace OrbitPop.Platform.Window;
 
 /// <summary>
-/// The window's pointers and Back key (Esc, or Android's Back): the left mouse button is pointer −1,
-/// touch points keep their own ids.
+/// The window's pointers and keys: the left mouse button is pointer −1, touch points keep their own
+/// ids; the arrows or A and D with Space steer a <see cref="KeyPointer"/> (pointer −2) as a drag
+/// would; Esc (or Android's Back) is Back, P and M the pause and mute commands.
 /// The host samples after every event poll, several times a frame, so a press shorter than a frame
 /// still arrives; a click whose press and release came in one poll is recovered from the X
 /// server's raw button events where there are any.
@@ -21,6 +22,10 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     // A raw press that raylib has not shown as down (yet).
     private bool m_unseen_press;
     private int m_back_presses;
+    private readonly List<InputCommand> m_commands = new();
+    private readonly KeyPointer m_keys = new();
+    private readonly List<PointerEvent> m_key_events = new();
+    private double m_last_key_step = -1;
 
     /// <summary>Reads the pointer state raylib has after its latest event poll.</summary>
     public void Sample()
@@ -36,6 +41,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         {
             m_unseen_press = false;
             m_tracker.Pressed(MousePointerId, mouse);
+            if (!m_keys.IsPressed) m_keys.Follow(mouse);
         }
         else if (m_unseen_press && !m_clicks!.Down)
         {
@@ -46,10 +52,35 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         int touches = Raylib.GetTouchPointCount();
         for (int i = 0; i < touches; i++) m_tracker.Pressed(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
         m_tracker.EndSample();
-        CountBackPresses();
+        StepKeyPointer();
+        CountKeyPresses();
     }
 
-    public void Drain(List<PointerEvent> into) => m_tracker.Drain(into);
+    public void Drain(List<PointerEvent> into)
+    {
+        m_tracker.Drain(into);
+        into.AddRange(m_key_events);
+        m_key_events.Clear();
+    }
+
+    public void DrainCommands(List<InputCommand> into)
+    {
+        into.AddRange(m_commands);
+        m_commands.Clear();
+    }
+
+    private void StepKeyPointer()
+    {
+        double now = Raylib.GetTime();
+        float seconds = m_last_key_step < 0 ? 0f : (float)Math.Min(now - m_last_key_step, Time.MaxDeltaTime);
+        m_last_key_step = now;
+        int direction = (Held(KeyboardKey.Right, KeyboardKey.D) ? 1 : 0) - (Held(KeyboardKey.Left, KeyboardKey.A) ? 1 : 0);
+        // With nobody draining, a held key must not pile events up for ever.
+        if (m_key_events.Count >= PointerTracker.MaxPending) m_key_events.Clear();
+        m_keys.Step(seconds, direction, Raylib.IsKeyDown(KeyboardKey.Space), m_key_events);
+    }
+
+    private static bool Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
 
     public int DrainBackPresses()
     {
@@ -59,10 +90,17 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     }
 
     // Raylib queues each key press of the latest poll, so a press released within one poll still counts.
-    private void CountBackPresses()
+    private void CountKeyPresses()
     {
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            if (key is (int)KeyboardKey.Escape or (int)KeyboardKey.Back) m_back_presses++;
+        {
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.Escape or KeyboardKey.Back: m_back_presses++; break;
+                case KeyboardKey.P: m_commands.Add(InputCommand.Pause); break;
+                case KeyboardKey.M: m_commands.Add(InputCommand.Mute); break;
+            }
+        }
     }
 
     public void Dispose() => m_clicks?.Dispose();

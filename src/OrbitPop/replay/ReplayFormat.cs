@@ -13,7 +13,7 @@ public static class ReplayFormat
     public const uint Magic = 0x4F505243; // "OPRC"
 
     /// <summary>Changes whenever the record layout changes.</summary>
-    public const byte Version = 3;
+    public const byte Version = 4;
 
     public const string FileExtension = ".oprec";
 

@@ -23,6 +23,8 @@ public sealed class ReplayLog
 
     public List<Checkpoint> Checkpoints { get; } = new();
 
+    public List<InputCommand> Commands { get; } = new();
+
     /// <summary>True when the run's orderly end was recorded.</summary>
     public bool Complete { get; private set; }
 
@@ -79,7 +81,7 @@ public sealed class ReplayLog
         while (stream.Position < stream.Length)
         {
             long start = stream.Position;
-            int events = Events.Count, checkpoints = Checkpoints.Count;
+            int events = Events.Count, checkpoints = Checkpoints.Count, commands = Commands.Count;
             try
             {
                 if (!ReadRecord(r, ref clock, ref wall)) return;
@@ -90,6 +92,7 @@ public sealed class ReplayLog
                 stream.Position = start;
                 Events.RemoveRange(events, Events.Count - events);
                 Checkpoints.RemoveRange(checkpoints, Checkpoints.Count - checkpoints);
+                Commands.RemoveRange(commands, Commands.Count - commands);
                 return;
             }
         }
@@ -141,6 +144,14 @@ public sealed class ReplayLog
             Events.Add(new PointerEvent(phase, id, new Vector2(r.ReadSingle(), r.ReadSingle())));
         }
         int backPresses = Count(r);
+        int firstCommand = Commands.Count;
+        int commandCount = Count(r);
+        for (int i = 0; i < commandCount; i++)
+        {
+            var command = (InputCommand)r.ReadByte();
+            if (!Enum.IsDefined(command)) throw new InvalidDataException("unknown command");
+            Commands.Add(command);
+        }
         int firstCheckpoint = Checkpoints.Count;
         int checkpointCount = Count(r);
         for (int i = 0; i < checkpointCount; i++)
@@ -148,7 +159,8 @@ public sealed class ReplayLog
             var kind = (CheckpointKind)r.ReadByte();
             Checkpoints.Add(new Checkpoint(kind, r.Read7BitEncodedInt(), r.ReadSingle(), r.ReadSingle(), r.Read7BitEncodedInt()));
         }
-        return new ReplayRecord(ReplayRecordKind.Frame, dt, clock, wall, firstEvent, eventCount, firstCheckpoint, checkpointCount, BackPresses: backPresses);
+        return new ReplayRecord(ReplayRecordKind.Frame, dt, clock, wall, firstEvent, eventCount, firstCheckpoint, checkpointCount, BackPresses: backPresses,
+            FirstCommand: firstCommand, CommandCount: commandCount);
     }
 
     private static int Count(BinaryReader r)

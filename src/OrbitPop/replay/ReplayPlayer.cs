@@ -79,6 +79,7 @@ public sealed class ReplayPlayer : IFrameSource
                     m_clock.Set(record.ClockTicks, record.WallTicks);
                     for (int i = 0; i < record.EventCount; i++) m_input.Push(m_log.Events[record.FirstEvent + i]);
                     for (int i = 0; i < record.BackPresses; i++) m_input.PushBack();
+                    for (int i = 0; i < record.CommandCount; i++) m_input.PushCommand(m_log.Commands[record.FirstCommand + i]);
                     dt = record.Dt;
                     return true;
             }

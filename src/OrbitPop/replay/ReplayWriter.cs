@@ -55,7 +55,8 @@ public sealed class ReplayWriter : IDisposable
         m_out.Write7BitEncodedInt(height);
     }
 
-    public void WriteFrame(float dt, long clockTicks, long wallTicks, List<PointerEvent> events, int backPresses, List<Checkpoint> checkpoints)
+    public void WriteFrame(float dt, long clockTicks, long wallTicks, List<PointerEvent> events, int backPresses, List<InputCommand> commands,
+        List<Checkpoint> checkpoints)
     {
         m_out.Write((byte)ReplayRecordKind.Frame);
         m_out.Write(dt);
@@ -70,6 +71,8 @@ public sealed class ReplayWriter : IDisposable
             m_out.Write(e.ScreenPosition.Y);
         }
         m_out.Write7BitEncodedInt(backPresses);
+        m_out.Write7BitEncodedInt(commands.Count);
+        for (int i = 0; i < commands.Count; i++) m_out.Write((byte)commands[i]);
         m_out.Write7BitEncodedInt(checkpoints.Count);
         for (int i = 0; i < checkpoints.Count; i++)
         {

@@ -6,8 +6,8 @@ using OrbitPop.Engine;
 namespace OrbitPop.Replay;
 
 /// <summary>
-/// Records a run as it is played: every frame's step, the clock the frame saw, the pointer events
-/// and Back presses it routed and the checkpoints it reached; pauses and window sizes between frames. Install it
+/// Records a run as it is played: every frame's step, the clock the frame saw, the pointer events,
+/// Back presses and commands it routed and the checkpoints it reached; pauses and window sizes between frames. Install it
 /// after the engine's input source and before the scene is built.
 /// </summary>
 public sealed class SessionRecorder : IInputJournal, IDisposable
@@ -18,6 +18,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     private readonly Func<DateTime> m_source_wall;
     private readonly List<PointerEvent> m_events = new(64);
     private readonly List<Checkpoint> m_checkpoints = new(4);
+    private readonly List<InputCommand> m_commands = new(4);
     private int m_back_presses;
     private int m_width, m_height;
     private bool m_in_frame;
@@ -64,10 +65,11 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     public void WatchCheckpoints() =>
         new SceneObject("ReplayCheckpoints").AddComponent<CheckpointWatch>().m_reached = m_checkpoints.Add;
 
-    public void Record(List<PointerEvent> events, int backPresses)
+    public void Record(List<PointerEvent> events, int backPresses, List<InputCommand> commands)
     {
         m_events.AddRange(events);
         m_back_presses += backPresses;
+        m_commands.AddRange(commands);
     }
 
     /// <summary>
@@ -103,7 +105,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
         {
             try
             {
-                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_clock.WallTicks, m_events, m_back_presses, m_checkpoints);
+                m_writer.WriteFrame(Time.DeltaTime, m_clock.Ticks, m_clock.WallTicks, m_events, m_back_presses, m_commands, m_checkpoints);
             }
             catch (IOException e)
             {
@@ -112,6 +114,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
         }
         m_events.Clear();
         m_back_presses = 0;
+        m_commands.Clear();
         m_checkpoints.Clear();
     }
 

@@ -54,6 +54,7 @@ public static class MainScene
         PlayerNoticeLayout.Build(canvas.SceneObject);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
+        new SceneObject("PlayerKeys").AddComponent<PlayerKeys>();
         new SceneObject("AppLauncher").AddComponent<AppLauncher>();
     }
 }

@@ -89,6 +89,12 @@ public sealed class AudioManager : Component
         players.Clear();
     }
 
+    /// <summary>Stops every sound (the player switched the sound off).</summary>
+    public void StopAll()
+    {
+        foreach (Item id in Enum.GetValues<Item>()) StopSound(id);
+    }
+
     public void ChangeMusicVolume(float volume)
     {
         m_music_volume = volume;

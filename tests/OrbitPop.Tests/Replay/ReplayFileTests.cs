@@ -10,6 +10,7 @@ public sealed class ReplayFileTests : IDisposable
     private readonly string m_folder = Directory.CreateTempSubdirectory("orbitpop-replay-file-").FullName;
     private readonly List<PointerEvent> m_written_events = new();
     private readonly List<Checkpoint> m_written_checkpoints = new();
+    private readonly List<InputCommand> m_written_commands = new();
 
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
@@ -38,11 +39,15 @@ public sealed class ReplayFileTests : IDisposable
         using var writer = new ReplayWriter(path, header ?? Header());
         var events = new List<PointerEvent>();
         var checkpoints = new List<Checkpoint>();
+        var commands = new List<InputCommand>();
         writer.WriteWindowSize(540, 960);
         for (int f = 1; f <= Frames; f++)
         {
             events.Clear();
             checkpoints.Clear();
+            commands.Clear();
+            if (f % 45 == 0) commands.Add(InputCommand.Pause);
+            if (f % 70 == 0) commands.Add(InputCommand.Mute);
             if (f == 50) events.Add(new PointerEvent(PointerPhase.Down, -1, new Vector2(100, 800)));
             if (f % 10 == 0) events.Add(new PointerEvent(PointerPhase.Move, -1, new Vector2(f * 1.25f, 900.5f)));
             if (f % 60 == 0) checkpoints.Add(new Checkpoint(CheckpointKind.LevelStart, f / 60, f * 1.5f, 10.25f, f % 5));
@@ -52,9 +57,10 @@ public sealed class ReplayFileTests : IDisposable
                 writer.WritePause(false, FrameClock(f - 1) + 36_000_000_000L, Wall(f - 1) + 36_000_000_000L);
             }
             if (f == 150) writer.WriteWindowSize(720, 1280);
-            writer.WriteFrame(1f / 60f + f * 1e-6f, FrameClock(f), Wall(f), events, f % 40 == 0 ? 1 : 0, checkpoints);
+            writer.WriteFrame(1f / 60f + f * 1e-6f, FrameClock(f), Wall(f), events, f % 40 == 0 ? 1 : 0, commands, checkpoints);
             m_written_events.AddRange(events);
             m_written_checkpoints.AddRange(checkpoints);
+            m_written_commands.AddRange(commands);
         }
         writer.WriteEnd();
         return path;
@@ -71,6 +77,7 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(Frames, log.FrameCount);
         Assert.Equal(m_written_events, log.Events);
         Assert.Equal(m_written_checkpoints, log.Checkpoints);
+        Assert.Equal(m_written_commands, log.Commands);
         var frames = log.Records.Where(r => r.Kind == ReplayRecordKind.Frame).ToList();
         Assert.Equal(Enumerable.Range(1, Frames).Select(FrameClock), frames.Select(r => r.ClockTicks));
         Assert.Equal(Enumerable.Range(1, Frames).Select(Wall), frames.Select(r => r.WallTicks));
@@ -115,6 +122,7 @@ public sealed class ReplayFileTests : IDisposable
             Assert.Equal(whole.Events.Take(log.Events.Count), log.Events);
             Assert.Equal(whole.Checkpoints.Take(log.Checkpoints.Count), log.Checkpoints);
             Assert.Equal(log.Records.Where(r => r.Kind == ReplayRecordKind.Frame).Sum(r => r.EventCount), log.Events.Count);
+            Assert.Equal(log.Records.Where(r => r.Kind == ReplayRecordKind.Frame).Sum(r => r.CommandCount), log.Commands.Count);
             if (length == bytes.Length / 2) Assert.True(log.FrameCount >= ReplayWriter.FramesPerFlush, $"half the file reads only {log.FrameCount} frames");
         }
         Assert.InRange(headerEnd, 1, bytes.Length / 2);

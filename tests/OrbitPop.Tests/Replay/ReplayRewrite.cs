@@ -11,6 +11,7 @@ internal static class ReplayRewrite
         using var writer = new ReplayWriter(path, log.Header);
         var events = new List<PointerEvent>();
         var checkpoints = new List<Checkpoint>();
+        var commands = new List<InputCommand>();
         foreach (var r in log.Records)
         {
             switch (r.Kind)
@@ -21,9 +22,11 @@ internal static class ReplayRewrite
                     events.Clear();
                     events.AddRange(log.Events.GetRange(r.FirstEvent, r.EventCount));
                     checkpoints.Clear();
+                    commands.Clear();
+                    commands.AddRange(log.Commands.GetRange(r.FirstCommand, r.CommandCount));
                     for (int i = r.FirstCheckpoint; i < r.FirstCheckpoint + r.CheckpointCount; i++)
                         checkpoints.Add(i == checkpointIndex ? replacement : log.Checkpoints[i]);
-                    writer.WriteFrame(r.Dt, r.ClockTicks, r.WallTicks, events, r.BackPresses, checkpoints);
+                    writer.WriteFrame(r.Dt, r.ClockTicks, r.WallTicks, events, r.BackPresses, commands, checkpoints);
                     break;
             }
         }

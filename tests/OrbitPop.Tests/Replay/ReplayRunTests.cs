@@ -125,15 +125,18 @@ public sealed class ReplayRunTests : IDisposable
         using (var game = new GameProcess("--frames", "900", "--data-dir", In("data"), "--record", recording))
         {
             game.WaitForLine("window open", Patience);
-            // Tap to start, then hold and drag the cannon across the field while it fires; then Esc.
+            // Tap to start, then hold and drag the cannon across the field while it fires; the same with Space and an arrow; mute; then Esc.
             Xdotool($"search --sync --pid {game.Id} --name \"Orbit Pop\" mousemove --window %1 270 700 click 1 sleep 1 mousemove --window %1 200 800 mousedown 1 "
-                + string.Concat(new[] { 240, 300, 340, 280, 200, 150, 220, 300 }.Select(x => $"sleep 0.25 mousemove --window %1 {x} 800 ")) + "mouseup 1 key --window %1 Escape");
+                + string.Concat(new[] { 240, 300, 340, 280, 200, 150, 220, 300 }.Select(x => $"sleep 0.25 mousemove --window %1 {x} 800 ")) + "mouseup 1 keydown --window %1 space keydown --window %1 Right sleep 0.4 keyup --window %1 Right keyup --window %1 space "
+                + "key --window %1 m key --window %1 Escape");
             Assert.Equal(0, game.WaitForExit(Patience));
         }
         var log = ReplayLog.Read(recording);
         int backPresses = log.Records.Sum(r => r.BackPresses);
         Assert.True(log.Complete && log.Events.Count(e => e.Phase == PointerPhase.Move) >= 4 && backPresses == 1 && log.Checkpoints.Any(c => c.Kind == CheckpointKind.LevelStart),
             $"{backPresses} Back presses, checkpoints {string.Join(", ", log.Checkpoints)}, events {string.Join(", ", log.Events)}");
+        Assert.True(log.Events.Count(e => e.PointerId == KeyPointer.PointerId && e.Phase == PointerPhase.Move) >= 4 && log.Commands.SequenceEqual(new[] { InputCommand.Mute }),
+            $"commands {string.Join(", ", log.Commands)}, events {string.Join(", ", log.Events)}");
 
         var (code, output) = Run("--replay", recording, "--headless");
 
