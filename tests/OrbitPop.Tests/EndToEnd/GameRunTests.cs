@@ -54,7 +54,7 @@ public sealed class GameRunTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit(Patience));
         Assert.Contains("no installed font has glyphs for Latn text", game.Output);
-        Assert.Matches("frames=600 errors=0", Summary(game.Output));
+        Assert.Matches(@"frames=600 upgrades=\d+ revives=\d+ videos=\d+ errors=0", Summary(game.Output));
     }
 
     [Fact]
