@@ -30,6 +30,19 @@ public class ModuleKernelTests
     }
 
     [Fact]
+    public void AFrameWithNothingPendingAllocatesNothing()
+    {
+        var (app, _, _, _) = Build();
+        app.Run();
+        app.Run();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) app.Run();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void SignalPostedDuringDeliveryWaitsForTheNextBatchAndPrecedesItsCycle()
     {
         var order = new List<string>();

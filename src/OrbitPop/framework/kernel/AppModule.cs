@@ -63,12 +63,15 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
 
     public void Start() => PostSignal(new AppHeader.StartSignal(), false);
 
+    // CYCLE carries nothing and nobody changes a signal: one serves every frame, so a frame costs no allocation here.
+    private static readonly AppHeader.CycleSignal s_cycle = new();
+
     public void Run()
     {
         var batch = m_signal_queue;
         m_signal_queue = m_spare_queue;
         m_signal_queue.Clear();
-        batch.Add(new AppHeader.CycleSignal());
+        batch.Add(s_cycle);
         CycleCount++;
         if (TraceBatches || CycleCount == 1) LogBatch(batch);
         for (int i = 0; i < batch.Count; i++) ProcessSignal(batch[i]);
