@@ -9,6 +9,8 @@ public class HudAndHomeTests
     private static (HomeScreenFixture fx, ProgressController hud) BuildHud()
     {
         var fx = new HomeScreenFixture();
+        // The next level's badge depends on the level table's length.
+        OrbitPop.Tests.Config.ConfigFixtures.LoadPackagedTables();
         var obj = new SceneObject("hud");
         var root = new SceneObject("root", obj);
         var hud = obj.AddComponent<ProgressController>();
@@ -32,6 +34,22 @@ public class HudAndHomeTests
         Assert.Equal(new[] { AnalyticsEvents.PagePlayView }, fx.Sdk.EventIds());
     }
 
+    [Theory]
+    [InlineData(1, "1", "2")]
+    [InlineData(7, "7", "8")]
+    [InlineData(120, "120", "120")]
+    public void TheBadgesShowTheLevelAboutToBePlayedAsSoonAsTheHudShows(int level, string current, string next)
+    {
+        var (fx, hud) = BuildHud();
+        using var _ = fx;
+        // The badges still hold the last level's numbers when the next game starts.
+        fx.Deliver(new GameHeader.LevelSignal { m_current_level = level - 1, m_next_level = level });
+        fx.Data.m_current_level = level;
+        fx.Deliver(new GameHeader.GameStartSignal());
+        Assert.True(hud.m_root!.ActiveSelf);
+        Assert.Equal((current, next), (hud.m_current_level!.Text, hud.m_next_level!.Text));
+    }
+
     [Fact]
     public void LabelsUpdateWhileHiddenAndSurviveWaitReviveAndRevive()
     {
@@ -41,6 +59,7 @@ public class HudAndHomeTests
             new GameHeader.ScoreSignal { m_score = 1520 }, new GameHeader.ProgressSignal { m_rate = 0.25f });
         Assert.Equal(("3", "4", "1520", 0.25f), (hud.m_current_level!.Text, hud.m_next_level!.Text, hud.m_score_number!.Text, hud.m_progress_slider!.Value));
 
+        fx.Data.m_current_level = 3;
         fx.Deliver(new GameHeader.GameStartSignal());
         fx.Deliver(new GameHeader.GameWaitReviveSignal());
         Assert.False(hud.m_root!.ActiveSelf);

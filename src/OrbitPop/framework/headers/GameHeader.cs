@@ -67,6 +67,13 @@ public static class GameHeader
         public int m_next_level;
 
         public LevelSignal() : base((int)SIGNAL.LEVEL, MID.INVAID) { }
+
+        /// <summary>The level and the one after it; the last level of the table is followed by itself.</summary>
+        public static LevelSignal Of(int level) => new()
+        {
+            m_current_level = level,
+            m_next_level = level < LevelTable.Instance().m_data.Count ? level + 1 : level,
+        };
     }
 
     public sealed class ProgressSignal : GameModule.BaseSignal

@@ -1,12 +1,7 @@
 /// <summary>The GAME signals that tell the HUD and the panels where the game stands.</summary>
 public sealed partial class Game
 {
-    public void NotifyLevelSignal()
-    {
-        int level = Data.m_current_level;
-        bool has_next = level < LevelTable.Instance().m_data.Count;
-        Post(new GameHeader.LevelSignal { m_current_level = level, m_next_level = has_next ? level + 1 : level });
-    }
+    public void NotifyLevelSignal() => Post(GameHeader.LevelSignal.Of(Data.m_current_level));
 
     public void NotifyProgressSignal() => Post(new GameHeader.ProgressSignal { m_rate = BrokenShare() });
 

@@ -26,9 +26,15 @@ public sealed class ProgressController : Component
         Subscribe(() => ui.m_GameReviveEvent += OnGameReviveEvent, () => ui.m_GameReviveEvent -= OnGameReviveEvent);
     }
 
+    /// <summary>
+    /// Shows the HUD with the badges of the level about to be played: the game's own level line comes
+    /// a frame later, and the badges must not show blank (or the last level) meanwhile.
+    /// </summary>
     public void OnStartGame()
     {
         ZoGameSdk.Agent.sendSimpleEvent(AnalyticsEvents.PagePlayView);
+        var level = GameHeader.LevelSignal.Of(DataModule.Instance().m_game_data.m_current_level);
+        OnGameLevel(level.m_current_level, level.m_next_level);
         m_root?.SetActive(true);
     }
 
