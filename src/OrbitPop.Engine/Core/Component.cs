@@ -2,9 +2,6 @@ using System.Collections;
 
 namespace OrbitPop.Engine;
 
-/// <summary>Where a component is in its life.</summary>
-public enum ComponentState { Created, Started, Destroyed }
-
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. The engine calls the virtual methods; each
 /// says when. A component is enabled when its own flag is set and its object is active in the hierarchy.

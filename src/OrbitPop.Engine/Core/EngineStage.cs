@@ -21,9 +21,3 @@ public enum EngineStage
     /// <summary>Last of all: the frame is over.</summary>
     FrameEnd,
 }
-
-/// <summary>A system the engine steps at one <see cref="EngineStage"/> of every frame.</summary>
-public interface IEngineSystem
-{
-    void Step(float dt);
-}

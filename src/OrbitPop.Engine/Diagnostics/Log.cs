@@ -1,8 +1,5 @@
 namespace OrbitPop.Engine;
 
-/// <summary>Severity of a log line; a detail line goes to the log file (and hooks) but not to the console.</summary>
-public enum LogLevel { Info, Warning, Error, Detail }
-
 /// <summary>
 /// The engine log: ordinary, warning and error lines of plain text, written to the console,
 /// to an optional log file and to any subscribed hook (tests read lines through it).

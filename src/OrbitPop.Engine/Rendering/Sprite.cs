@@ -34,6 +34,3 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 }
-
-/// <summary>An integer pixel rectangle.</summary>
-public readonly record struct RectInt(int X, int Y, int Width, int Height);

@@ -17,12 +17,12 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
     /// <summary>Reward amount sent with every reward event.</summary>
     public const float RewardAmount = 1f;
 
-    private readonly Dictionary<string, SimulatedAdUnit> _units = new();
-    private readonly List<Action> _queued = new();
-    private string? _initUnitId;
-    private float _initSecondsLeft;
-    private string? _showingUnitId;
-    private bool _rewardEarned;
+    private readonly Dictionary<string, SimulatedAdUnit> m_units = new();
+    private readonly List<Action> m_queued = new();
+    private string? m_init_unit_id;
+    private float m_init_seconds_left;
+    private string? m_showing_unit_id;
+    private bool m_reward_earned;
 
     public SimulatedAdNetwork(AdFillMode mode, SimulatedAdTimings? timings = null)
     {
@@ -48,33 +48,33 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
     public bool IsInitialized { get; private set; }
 
     /// <summary>True while a video's overlay is up.</summary>
-    public bool IsShowing => _showingUnitId != null;
+    public bool IsShowing => m_showing_unit_id != null;
 
     /// <summary>Seconds of the showing video still to watch; 0 once the reward is earned.</summary>
     public float SecondsLeft { get; private set; }
 
     /// <summary>True when the showing video was watched to its end.</summary>
-    public bool IsRewardEarned => IsShowing && _rewardEarned;
+    public bool IsRewardEarned => IsShowing && m_reward_earned;
 
     public void InitializeSdk(string initAdUnitId)
     {
-        if (_initUnitId != null) return;
-        _initUnitId = initAdUnitId;
-        _initSecondsLeft = Timings.InitSeconds;
+        if (m_init_unit_id != null) return;
+        m_init_unit_id = initAdUnitId;
+        m_init_seconds_left = Timings.InitSeconds;
     }
 
     public void RegisterRewardedVideoUnits(IReadOnlyList<string> adUnitIds)
     {
-        foreach (string id in adUnitIds) _units.TryAdd(id, new SimulatedAdUnit());
+        foreach (string id in adUnitIds) m_units.TryAdd(id, new SimulatedAdUnit());
     }
 
     public bool HasRewardedVideo(string adUnitId) =>
-        _units.TryGetValue(adUnitId, out SimulatedAdUnit? unit) && unit.HasVideo;
+        m_units.TryGetValue(adUnitId, out SimulatedAdUnit? unit) && unit.HasVideo;
 
     public void RequestRewardedVideo(string adUnitId)
     {
         if (!IsInitialized) { QueueLoadFailed(adUnitId, "sdk not initialized"); return; }
-        if (!_units.TryGetValue(adUnitId, out SimulatedAdUnit? unit)) { QueueLoadFailed(adUnitId, "ad unit not registered"); return; }
+        if (!m_units.TryGetValue(adUnitId, out SimulatedAdUnit? unit)) { QueueLoadFailed(adUnitId, "ad unit not registered"); return; }
         if (unit.IsIdle) unit.StartLoading(Timings.LoadSeconds);
     }
 
@@ -82,28 +82,28 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
     {
         if (IsShowing) { QueueFailedToPlay(adUnitId, "another video is playing"); return; }
         if (!HasRewardedVideo(adUnitId)) { QueueFailedToPlay(adUnitId, "no video loaded"); return; }
-        _units[adUnitId].TakeVideo();
+        m_units[adUnitId].TakeVideo();
         if (Mode == AdFillMode.Fail) { QueueFailedToPlay(adUnitId, "video failed to play"); return; }
-        _showingUnitId = adUnitId;
-        _rewardEarned = false;
+        m_showing_unit_id = adUnitId;
+        m_reward_earned = false;
         SecondsLeft = Timings.VideoSeconds;
-        _queued.Add(() => RewardedVideoShown?.Invoke(adUnitId));
+        m_queued.Add(() => RewardedVideoShown?.Invoke(adUnitId));
     }
 
     /// <summary>The player tapped the video.</summary>
     public void Click()
     {
-        if (_showingUnitId is string id) _queued.Add(() => RewardedVideoClicked?.Invoke(id));
+        if (m_showing_unit_id is string id) m_queued.Add(() => RewardedVideoClicked?.Invoke(id));
     }
 
     /// <summary>Closes the showing video: with its reward once the countdown has run out, else without.</summary>
     public void Close()
     {
-        if (_showingUnitId is not string id) return;
-        _showingUnitId = null;
+        if (m_showing_unit_id is not string id) return;
+        m_showing_unit_id = null;
         SecondsLeft = 0f;
-        if (_rewardEarned) _queued.Add(() => RewardedVideoReceivedReward?.Invoke(id, RewardLabel, RewardAmount));
-        _queued.Add(() => RewardedVideoClosed?.Invoke(id));
+        if (m_reward_earned) m_queued.Add(() => RewardedVideoReceivedReward?.Invoke(id, RewardLabel, RewardAmount));
+        m_queued.Add(() => RewardedVideoClosed?.Invoke(id));
     }
 
     /// <summary>Advances the network by one frame of <paramref name="dt"/> seconds and raises its events.</summary>
@@ -111,49 +111,49 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
     {
         float step = dt > 0f ? dt : 0f;
         StepInitialisation(step);
-        foreach ((string id, SimulatedAdUnit unit) in _units) StepUnit(id, unit, step);
+        foreach ((string id, SimulatedAdUnit unit) in m_units) StepUnit(id, unit, step);
         StepVideo(step);
         RaiseQueued();
     }
 
     private void StepInitialisation(float step)
     {
-        if (_initUnitId is not string id || IsInitialized) return;
-        _initSecondsLeft -= step;
-        if (_initSecondsLeft > 0f) return;
+        if (m_init_unit_id is not string id || IsInitialized) return;
+        m_init_seconds_left -= step;
+        if (m_init_seconds_left > 0f) return;
         IsInitialized = true;
-        _queued.Add(() => SdkInitialized?.Invoke(id));
+        m_queued.Add(() => SdkInitialized?.Invoke(id));
     }
 
     private void StepUnit(string id, SimulatedAdUnit unit, float step)
     {
         switch (unit.Step(step, fills: Mode != AdFillMode.NoFill, Timings.ExpirySeconds))
         {
-            case SimulatedAdUnit.Change.Loaded: _queued.Add(() => RewardedVideoLoaded?.Invoke(id)); break;
+            case SimulatedAdUnit.Change.Loaded: m_queued.Add(() => RewardedVideoLoaded?.Invoke(id)); break;
             case SimulatedAdUnit.Change.NoFill: QueueLoadFailed(id, "no fill"); break;
-            case SimulatedAdUnit.Change.Expired: _queued.Add(() => RewardedVideoExpired?.Invoke(id)); break;
+            case SimulatedAdUnit.Change.Expired: m_queued.Add(() => RewardedVideoExpired?.Invoke(id)); break;
         }
     }
 
     private void StepVideo(float step)
     {
-        if (_showingUnitId is not string id || _rewardEarned) return;
+        if (m_showing_unit_id is not string id || m_reward_earned) return;
         SecondsLeft = MathF.Max(0f, SecondsLeft - step);
         if (SecondsLeft > 0f) return;
-        _rewardEarned = true;
+        m_reward_earned = true;
     }
 
     private void RaiseQueued()
     {
         // Handlers may call back in; what they queue waits for the next frame.
-        Action[] batch = _queued.ToArray();
-        _queued.Clear();
+        Action[] batch = m_queued.ToArray();
+        m_queued.Clear();
         foreach (Action raise in batch) raise();
     }
 
     private void QueueLoadFailed(string id, string error) =>
-        _queued.Add(() => RewardedVideoLoadFailed?.Invoke(id, error));
+        m_queued.Add(() => RewardedVideoLoadFailed?.Invoke(id, error));
 
     private void QueueFailedToPlay(string id, string error) =>
-        _queued.Add(() => RewardedVideoFailedToPlay?.Invoke(id, error));
+        m_queued.Add(() => RewardedVideoFailedToPlay?.Invoke(id, error));
 }

@@ -7,36 +7,36 @@ internal sealed class SimulatedAdUnit
 
     private enum State { Idle, Loading, Ready }
 
-    private State _state;
-    private float _secondsLeft;
+    private State m_state;
+    private float m_seconds_left;
 
-    public bool IsIdle => _state == State.Idle;
+    public bool IsIdle => m_state == State.Idle;
 
-    public bool HasVideo => _state == State.Ready;
+    public bool HasVideo => m_state == State.Ready;
 
     public void StartLoading(float seconds)
     {
-        _state = State.Loading;
-        _secondsLeft = seconds;
+        m_state = State.Loading;
+        m_seconds_left = seconds;
     }
 
     /// <summary>Hands the loaded video over for playing; the unit is empty afterwards.</summary>
-    public void TakeVideo() => _state = State.Idle;
+    public void TakeVideo() => m_state = State.Idle;
 
     /// <summary>Advances the unit's timer and says what happened when it ran out.</summary>
     public Change Step(float seconds, bool fills, float expirySeconds)
     {
-        if (_state == State.Idle) return Change.None;
-        _secondsLeft -= seconds;
-        if (_secondsLeft > 0f) return Change.None;
-        if (_state == State.Ready || !fills)
+        if (m_state == State.Idle) return Change.None;
+        m_seconds_left -= seconds;
+        if (m_seconds_left > 0f) return Change.None;
+        if (m_state == State.Ready || !fills)
         {
-            bool expired = _state == State.Ready;
-            _state = State.Idle;
+            bool expired = m_state == State.Ready;
+            m_state = State.Idle;
             return expired ? Change.Expired : Change.NoFill;
         }
-        _state = State.Ready;
-        _secondsLeft = expirySeconds;
+        m_state = State.Ready;
+        m_seconds_left = expirySeconds;
         return Change.Loaded;
     }
 }

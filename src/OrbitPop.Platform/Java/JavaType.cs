@@ -6,7 +6,7 @@ namespace OrbitPop.Platform.Java;
 /// <summary>A Java class held by a global reference, with the method ids looked up on it so far.</summary>
 internal sealed class JavaType
 {
-    private readonly ConcurrentDictionary<(string Name, string Signature), IntPtr> _methods = new();
+    private readonly ConcurrentDictionary<(string Name, string Signature), IntPtr> m_methods = new();
 
     public JavaType(IntPtr globalClass, string name)
     {
@@ -27,9 +27,9 @@ internal sealed class JavaType
     /// <summary>The id of an instance method; a missing one raises NoSuchMethodError and is not remembered.</summary>
     public IntPtr Method(JniEnv env, string name, string signature)
     {
-        if (_methods.TryGetValue((name, signature), out IntPtr id)) return id;
+        if (m_methods.TryGetValue((name, signature), out IntPtr id)) return id;
         id = env.GetMethodID(Class, name, signature);
-        _methods[(name, signature)] = id;
+        m_methods[(name, signature)] = id;
         return id;
     }
 }

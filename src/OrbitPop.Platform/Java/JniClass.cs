@@ -5,42 +5,42 @@ namespace OrbitPop.Platform.Java;
 /// <summary>A Java class behind a local reference of the thread that opened it.</summary>
 internal sealed unsafe class JniClass : IJavaClass
 {
-    private readonly JniInterop _owner;
-    private readonly string _name;
-    private IntPtr _class;
+    private readonly JniInterop m_owner;
+    private readonly string m_name;
+    private IntPtr m_class;
 
     public JniClass(JniInterop owner, IntPtr localClass, string name)
     {
-        _owner = owner;
-        _class = localClass;
-        _name = name;
+        m_owner = owner;
+        m_class = localClass;
+        m_name = name;
     }
 
     public IJavaObject CallStaticObject(string methodName)
     {
-        if (_class == IntPtr.Zero) throw new ObjectDisposedException(_name);
+        if (m_class == IntPtr.Zero) throw new ObjectDisposedException(m_name);
         JniEnv env = JavaVm.Env;
-        IntPtr method = env.GetStaticMethodID(_class, methodName, "()L" + _name.Replace('.', '/') + ";");
-        IntPtr result = env.CallStaticObjectMethod(_class, method, null);
+        IntPtr method = env.GetStaticMethodID(m_class, methodName, "()L" + m_name.Replace('.', '/') + ";");
+        IntPtr result = env.CallStaticObjectMethod(m_class, method, null);
         // Calling into a null reference would bring the process down, not raise an error.
-        if (result == IntPtr.Zero) throw new InvalidOperationException(_name + "." + methodName + " returned null");
+        if (result == IntPtr.Zero) throw new InvalidOperationException(m_name + "." + methodName + " returned null");
         JavaType type;
         try
         {
-            type = _owner.TypeOf(env, result);
+            type = m_owner.TypeOf(env, result);
         }
         catch
         {
             env.DeleteLocalRef(result);
             throw;
         }
-        return new JniObject(_owner, env.Promote(result), global: true, type);
+        return new JniObject(m_owner, env.Promote(result), global: true, type);
     }
 
     public void Dispose()
     {
-        if (_class == IntPtr.Zero) return;
-        JavaVm.Env.DeleteLocalRef(_class);
-        _class = IntPtr.Zero;
+        if (m_class == IntPtr.Zero) return;
+        JavaVm.Env.DeleteLocalRef(m_class);
+        m_class = IntPtr.Zero;
     }
 }

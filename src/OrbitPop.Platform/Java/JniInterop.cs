@@ -9,21 +9,21 @@ namespace OrbitPop.Platform.Java;
 /// </summary>
 public sealed unsafe class JniInterop : IJavaInterop, IDisposable
 {
-    private readonly ConcurrentDictionary<string, JavaType> _types = new();
-    private readonly IntPtr _loader;
-    private readonly IntPtr _classClass;
-    private readonly IntPtr _forName;
-    private readonly IntPtr _getName;
+    private readonly ConcurrentDictionary<string, JavaType> m_types = new();
+    private readonly IntPtr m_loader;
+    private readonly IntPtr m_class_class;
+    private readonly IntPtr m_for_name;
+    private readonly IntPtr m_get_name;
 
     /// <summary>Starts the process's VM when none runs yet; <paramref name="classPath"/> is folders and jars joined by ':'.</summary>
     public JniInterop(string classPath)
     {
         ClassPath = classPath;
         JniEnv env = JavaVm.Env;
-        _classClass = env.Promote(env.FindClass("java/lang/Class"));
-        _forName = env.GetStaticMethodID(_classClass, "forName", "(Ljava/lang/String;ZLjava/lang/ClassLoader;)Ljava/lang/Class;");
-        _getName = env.GetMethodID(_classClass, "getName", "()Ljava/lang/String;");
-        _loader = ClassLoaders.Create(env, classPath);
+        m_class_class = env.Promote(env.FindClass("java/lang/Class"));
+        m_for_name = env.GetStaticMethodID(m_class_class, "forName", "(Ljava/lang/String;ZLjava/lang/ClassLoader;)Ljava/lang/Class;");
+        m_get_name = env.GetMethodID(m_class_class, "getName", "()Ljava/lang/String;");
+        m_loader = ClassLoaders.Create(env, classPath);
         StringType = TypeNamed(env, "java.lang.String");
     }
 
@@ -60,10 +60,10 @@ public sealed unsafe class JniInterop : IJavaInterop, IDisposable
         IntPtr nameRef = IntPtr.Zero;
         try
         {
-            nameRef = env.CallObjectMethod(cls, _getName, null);
+            nameRef = env.CallObjectMethod(cls, m_get_name, null);
             string name = env.GetString(nameRef)!;
-            if (_types.TryGetValue(name, out JavaType? known)) return known;
-            return _types.GetOrAdd(name, new JavaType(env.NewGlobalRef(cls), name));
+            if (m_types.TryGetValue(name, out JavaType? known)) return known;
+            return m_types.GetOrAdd(name, new JavaType(env.NewGlobalRef(cls), name));
         }
         finally
         {
@@ -76,16 +76,16 @@ public sealed unsafe class JniInterop : IJavaInterop, IDisposable
     public void Dispose()
     {
         JniEnv env = JavaVm.Env;
-        foreach (JavaType type in _types.Values) env.DeleteGlobalRef(type.Class);
-        _types.Clear();
-        env.DeleteGlobalRef(_loader);
-        env.DeleteGlobalRef(_classClass);
+        foreach (JavaType type in m_types.Values) env.DeleteGlobalRef(type.Class);
+        m_types.Clear();
+        env.DeleteGlobalRef(m_loader);
+        env.DeleteGlobalRef(m_class_class);
     }
 
     private JavaType TypeNamed(JniEnv env, string className)
     {
-        if (_types.TryGetValue(className, out JavaType? known)) return known;
-        return _types.GetOrAdd(className, new JavaType(env.Promote(LoadClass(env, className)), className));
+        if (m_types.TryGetValue(className, out JavaType? known)) return known;
+        return m_types.GetOrAdd(className, new JavaType(env.Promote(LoadClass(env, className)), className));
     }
 
     /// <summary>A local reference to the class, through this interop's loader; ClassNotFoundException when missing.</summary>
@@ -97,8 +97,8 @@ public sealed unsafe class JniInterop : IJavaInterop, IDisposable
             JValue* args = stackalloc JValue[3];
             args[0].L = name;
             args[1].Z = 1;
-            args[2].L = _loader;
-            return env.CallStaticObjectMethod(_classClass, _forName, args);
+            args[2].L = m_loader;
+            return env.CallStaticObjectMethod(m_class_class, m_for_name, args);
         }
         finally
         {

@@ -8,22 +8,22 @@ namespace OrbitPop.Platform.Java;
 /// </summary>
 internal sealed unsafe class JniObject : IJavaObject
 {
-    private readonly JniInterop _owner;
-    private readonly bool _global;
-    private IntPtr _reference;
+    private readonly JniInterop m_owner;
+    private readonly bool m_global;
+    private IntPtr m_reference;
 
     public JniObject(JniInterop owner, IntPtr reference, bool global, JavaType type)
     {
-        _owner = owner;
-        _reference = reference;
-        _global = global;
+        m_owner = owner;
+        m_reference = reference;
+        m_global = global;
         Type = type;
     }
 
     /// <summary>The object's class.</summary>
     public JavaType Type { get; }
 
-    public IntPtr Reference => _reference != IntPtr.Zero ? _reference : throw new ObjectDisposedException(Type.Name);
+    public IntPtr Reference => m_reference != IntPtr.Zero ? m_reference : throw new ObjectDisposedException(Type.Name);
 
     public void Call(string methodName, params object[] args)
     {
@@ -33,7 +33,7 @@ internal sealed unsafe class JniObject : IJavaObject
         IntPtr* temporaries = stackalloc IntPtr[args.Length];
         try
         {
-            JniArguments.Fill(env, _owner.StringType, args, values, temporaries);
+            JniArguments.Fill(env, m_owner.StringType, args, values, temporaries);
             env.CallVoidMethod(Reference, method, values);
         }
         finally
@@ -75,10 +75,10 @@ internal sealed unsafe class JniObject : IJavaObject
 
     public void Dispose()
     {
-        if (_reference == IntPtr.Zero) return;
+        if (m_reference == IntPtr.Zero) return;
         JniEnv env = JavaVm.Env;
-        if (_global) env.DeleteGlobalRef(_reference);
-        else env.DeleteLocalRef(_reference);
-        _reference = IntPtr.Zero;
+        if (m_global) env.DeleteGlobalRef(m_reference);
+        else env.DeleteLocalRef(m_reference);
+        m_reference = IntPtr.Zero;
     }
 }

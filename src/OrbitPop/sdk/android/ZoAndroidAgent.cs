@@ -15,12 +15,12 @@ public sealed class ZoAndroidAgent : ZoGameSdkIAgent
     private const string HashMapClass = "java.util.HashMap";
     private const string PutSignature = "(Ljava/lang/Object;Ljava/lang/Object;)Ljava/lang/Object;";
 
-    private readonly IJavaInterop _java;
-    private IJavaObject? _androidBridge;
+    private readonly IJavaInterop m_java;
+    private IJavaObject? m_android_bridge;
 
     public ZoAndroidAgent(IJavaInterop java)
     {
-        _java = java;
+        m_java = java;
         Log.Info("AndroidAgent ctr");
     }
 
@@ -78,11 +78,11 @@ public sealed class ZoAndroidAgent : ZoGameSdkIAgent
     /// <summary>The bridge object, fetched through "getInstance" on first use and kept.</summary>
     private IJavaObject getBridge()
     {
-        if (_androidBridge != null) return _androidBridge;
+        if (m_android_bridge != null) return m_android_bridge;
         // A failing "getInstance" leaves the bridge unset, so the next operation tries again.
-        using IJavaClass bridgeClass = _java.FindClass(AndroidBridge);
-        _androidBridge = bridgeClass.CallStaticObject("getInstance");
-        return _androidBridge;
+        using IJavaClass bridgeClass = m_java.FindClass(AndroidBridge);
+        m_android_bridge = bridgeClass.CallStaticObject("getInstance");
+        return m_android_bridge;
     }
 
     private void CallWithExtras(string methodName, string text, IReadOnlyDictionary<string, string> extraDic)
@@ -96,11 +96,11 @@ public sealed class ZoAndroidAgent : ZoGameSdkIAgent
     /// <summary>A new java.util.HashMap of Java strings holding the entries of <paramref name="parameters"/>.</summary>
     private IJavaObject CreateJavaMapFromDictainary(IReadOnlyDictionary<string, string> parameters)
     {
-        IJavaObject map = _java.NewObject(HashMapClass);
+        IJavaObject map = m_java.NewObject(HashMapClass);
         foreach (KeyValuePair<string, string> entry in parameters)
         {
-            using IJavaObject key = _java.NewString(entry.Key);
-            using IJavaObject value = _java.NewString(entry.Value);
+            using IJavaObject key = m_java.NewString(entry.Key);
+            using IJavaObject value = m_java.NewString(entry.Value);
             map.CallWithSignature("put", PutSignature, key, value);
         }
         return map;
