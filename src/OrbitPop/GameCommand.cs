@@ -31,6 +31,7 @@ internal static class GameCommand
         // The VM starts here, before anything is built, so a missing JDK ends the start at once.
         if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
         var engine = GameEngine.Create();
+        engine.SetService<ICrashReporter>(new DesktopCrashReporter());
         AppModule.Instance().TraceBatches = play.TraceSignals;
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         var player = replay == null ? null : new ReplayPlayer(replay, engine, options.Speed ?? 1f);

@@ -12,9 +12,10 @@ public class AppLauncherTests
         public readonly GameEngine Engine;
         public readonly List<string> Lines = new();
 
-        public Launched()
+        public Launched(ICrashReporter? crashes = null)
         {
             Engine = GameEngine.Create();
+            if (crashes != null) Engine.SetService(crashes);
             Log.Hook += Record;
             new SceneObject("AppLauncher").AddComponent<AppLauncher>();
         }
@@ -30,6 +31,23 @@ public class AppLauncherTests
         }
 
         private void Record(LogLevel level, string line) => Lines.Add(line);
+    }
+
+    private sealed class RecordingCrashReporter : ICrashReporter
+    {
+        public readonly List<string> Calls = new();
+        public void SetDebugMode(bool debug) => Calls.Add("debug " + debug);
+        public void Initialize(string appId) => Calls.Add("initialize " + appId);
+        public void EnableUncaughtExceptionHandler() => Calls.Add("uncaught");
+    }
+
+    [Fact]
+    public void TheLauncherSetsUpTheCrashReporterTheHostGaveTheEngineBeforeAnyModuleRuns()
+    {
+        var crashes = new RecordingCrashReporter();
+        using var run = new Launched(crashes);
+        Assert.Equal(new[] { "debug False", "initialize " + CrashReporterSettings.AppId, "uncaught" }, crashes.Calls);
+        Assert.Empty(run.App.PendingSignals);
     }
 
     [Fact]

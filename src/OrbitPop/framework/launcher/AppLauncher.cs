@@ -1,6 +1,5 @@
 using ModuleSDK;
 using OrbitPop.Engine;
-using OrbitPop.Platform;
 
 /// <summary>
 /// Ties the application's life to the modules: adds them in their fixed order, starts them, runs one
@@ -18,9 +17,12 @@ public sealed class AppLauncher : Component
     public override void Awake()
     {
         SceneObject.DontDestroyOnLoad = true;
-        CrashReporter.SetDebugMode(false);
-        CrashReporter.Initialize(CrashReporterSettings.AppId);
-        CrashReporter.EnableUncaughtExceptionHandler();
+        if (GameEngine.Current.GetService<ICrashReporter>() is { } crashes)
+        {
+            crashes.SetDebugMode(false);
+            crashes.Initialize(CrashReporterSettings.AppId);
+            crashes.EnableUncaughtExceptionHandler();
+        }
         m_app_module.AddModule(m_config_module);
         m_app_module.AddModule(m_data_module);
         m_app_module.AddModule(m_ui_module);
