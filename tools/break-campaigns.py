@@ -117,6 +117,11 @@ def kill_trial(build, rng):
 
 def mutate_text(text, rng):
     kind = rng.randrange(12)
+    mutated = mutation(text, rng, kind)
+    return mutated, kind
+
+
+def mutation(text, rng, kind):
     data = text.encode("utf-8")
     if kind == 0:
         return data[: rng.randrange(len(data))]
@@ -173,10 +178,13 @@ def save_trial(build, rng):
         text = good_text()
         which = rng.choice(["data.dat", "data_bak.dat", "both"])
         intact = None
+        kinds = []
         for name in ("data.dat", "data_bak.dat"):
             path = os.path.join(folder, name)
             if which in (name, "both"):
-                place(path, mutate_text(text, rng), rng)
+                mutated, kind = mutate_text(text, rng)
+                kinds.append(kind)
+                place(path, mutated, rng)
             else:
                 with open(path, "w") as f:
                     f.write(text)
@@ -189,6 +197,7 @@ def save_trial(build, rng):
         after = progress(read_save(os.path.join(folder, "data.dat")))
         warned = "is damaged" in out or "[warning] save:" in out
         if intact and (after is None or after < progress(GOOD)):
+            print("lost progress: mutation %s of %s, intact %s, loaded %s" % (kinds, which, intact, after), file=sys.stderr)
             return "lost progress"
         if after != progress(GOOD) and not warned:
             return "silent reset"

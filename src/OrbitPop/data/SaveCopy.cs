@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Text;
 using System.Text.Json;
 using OrbitPop.Engine;
@@ -85,8 +86,27 @@ internal sealed class SaveCopy : IDisposable
         // A value out of the playable range is no value this game wrote: the file is damaged too.
         var wrong = new List<string>(found.Faults);
         wrong.AddRange(found.Clamps);
+        // Every save holds every key: one missing was lost, and its default would stand in unseen.
+        wrong.AddRange(SaveDocument.Keys.Except(KeysOf(document.RootElement)).Select(key => "lacks \"" + key + "\""));
         if (wrong.Count > 0)
             Fault = wrong[0] + (wrong.Count > 1 ? " (and " + (wrong.Count - 1) + " more)" : "");
+    }
+
+    private static IEnumerable<string> KeysOf(JsonElement root)
+    {
+        var keys = new List<string>();
+        foreach (JsonProperty member in root.EnumerateObject())
+        {
+            try
+            {
+                keys.Add(member.Name);
+            }
+            catch (InvalidOperationException)
+            {
+                // An undecodable key is a fault of its own, already counted.
+            }
+        }
+        return keys;
     }
 
     private static string FirstLine(string text)

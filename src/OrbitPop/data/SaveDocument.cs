@@ -15,6 +15,13 @@ internal static class SaveDocument
     // Dates of some cultures are not ASCII; the file keeps them as plain UTF-8 text.
     private static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Every key a save holds, in the order they are written.</summary>
+    public static readonly string[] Keys =
+    {
+        "game_level", "power_level", "coin_level", "offline_level", "speed_level", "coin_sum", "max_score", "offline_time",
+        "play_num", "language", "home_ad_num", "last_home_ad_time", "cannon_id", "audio_open", "cannon_unlock_list",
+    };
+
     public static string Write(GameData data)
     {
         using var stream = new MemoryStream();

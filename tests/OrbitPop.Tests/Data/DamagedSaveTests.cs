@@ -10,8 +10,12 @@ public class DamagedSaveTests
 {
     private const string LoneSurrogate = "\"last_home_ad_time\":\"\\ud800\"";
 
-    private static string Doc(int level, int coins, long time, string extra = "") =>
-        "{\"game_level\":" + level + ",\"coin_sum\":" + coins + ",\"offline_time\":" + time + (extra == "" ? "" : "," + extra) + "}";
+    /// <summary>A whole save as the game writes it; <paramref name="extra"/> members come last and so override.</summary>
+    private static string Doc(int level, int coins, long time, string extra = "")
+    {
+        string whole = SaveDocument.Write(new GameData { m_current_level = level, m_coin_sum = coins, m_offline_time = time });
+        return extra == "" ? whole : whole[..^1] + "," + extra + "}";
+    }
 
     public static TheoryData<string, string?, string?, int, float, string[]> Cases => new()
     {

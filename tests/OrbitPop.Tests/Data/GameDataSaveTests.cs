@@ -143,8 +143,8 @@ public class GameDataSaveTests
     public void TheNewerOfTwoCompleteFilesIsLoaded(long mainTime, long backupTime, int expectedLevel)
     {
         using var folder = new PlayerFolder();
-        folder.WriteFile("data.dat", "{\"game_level\":9,\"offline_time\":" + mainTime + "}");
-        folder.WriteFile("data_bak.dat", "{\"game_level\":7,\"offline_time\":" + backupTime + "}");
+        folder.WriteFile("data.dat", SaveDocument.Write(new GameData { m_current_level = 9, m_offline_time = mainTime }));
+        folder.WriteFile("data_bak.dat", SaveDocument.Write(new GameData { m_current_level = 7, m_offline_time = backupTime }));
         Assert.Equal(expectedLevel, folder.Load().m_current_level);
     }
 
@@ -177,7 +177,8 @@ public class GameDataSaveTests
     public void WhenOneFileCannotBeWrittenTheOtherStillIs(string failing, string written)
     {
         using var folder = new PlayerFolder();
-        folder.WriteFile(failing, "{\"game_level\":5}");
+        string before = SaveDocument.Write(new GameData { m_current_level = 5 });
+        folder.WriteFile(failing, before);
         FaultyDisk disk = folder.UseDisk(new FaultyDisk());
         disk.Fail(failing, FaultyDisk.ENOSPC);
         GameData data = folder.Load();
@@ -189,7 +190,7 @@ public class GameDataSaveTests
         Assert.Equal(new[] { "data.dat", "data_bak.dat" }, disk.WritesTried);
         string error = Assert.Single(log.Lines, line => line.Contains("could not be saved"));
         Assert.StartsWith("save: progress could not be saved: disk full (" + failing + ": No space left on device", error);
-        Assert.Equal("{\"game_level\":5}", folder.ReadFile(failing));
+        Assert.Equal(before, folder.ReadFile(failing));
         Assert.Contains("\"game_level\":6", folder.ReadFile(written));
         Assert.False(data.m_modify);
         Singleton<FileManager>.ResetForTests();

@@ -122,7 +122,8 @@ public class SaveRobustnessTests
     public void OtherBadMembersAreLoggedAndTheRestLoads(string member)
     {
         using var folder = new PlayerFolder();
-        folder.WriteFile("data.dat", "{\"game_level\":4," + member + ",\"play_num\":8}");
+        string whole = SaveDocument.Write(new GameData { m_current_level = 4, m_play_num = 8 });
+        folder.WriteFile("data.dat", whole[..^1] + "," + member + "}");
         using var log = new LogCapture();
         GameData data = folder.Load();
         AssertPlayable(data);
