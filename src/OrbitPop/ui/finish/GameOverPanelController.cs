@@ -11,9 +11,11 @@ public sealed class GameOverPanelController : Component
     /// <summary>Failures since the last cleared level after which the game end counts as an ad chance.</summary>
     public const int FailuresForAd = 3;
 
-    public override void Start() => UIModule.Instance().m_GameOverEvent += OnGameOverEvent;
-
-    public override void OnDestroy() => UIModule.Instance().m_GameOverEvent -= OnGameOverEvent;
+    public override void Start()
+    {
+        var ui = UIModule.Instance();
+        Subscribe(() => ui.m_GameOverEvent += OnGameOverEvent, () => ui.m_GameOverEvent -= OnGameOverEvent);
+    }
 
     private void OnGameOverEvent()
     {

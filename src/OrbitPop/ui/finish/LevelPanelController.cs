@@ -33,17 +33,9 @@ public sealed class LevelPanelController : Component
     public override void Start()
     {
         UIModule ui = UIModule.Instance();
-        ui.m_GameLevelFinishEvent += OnGameLevelFinish;
-        ui.m_GameRestartEvent += OnRestartGame;
-        ui.m_GameStartEvent += OnStartGame;
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule ui = UIModule.Instance();
-        ui.m_GameLevelFinishEvent -= OnGameLevelFinish;
-        ui.m_GameRestartEvent -= OnRestartGame;
-        ui.m_GameStartEvent -= OnStartGame;
+        Subscribe(() => ui.m_GameLevelFinishEvent += OnGameLevelFinish, () => ui.m_GameLevelFinishEvent -= OnGameLevelFinish);
+        Subscribe(() => ui.m_GameRestartEvent += OnRestartGame, () => ui.m_GameRestartEvent -= OnRestartGame);
+        Subscribe(() => ui.m_GameStartEvent += OnStartGame, () => ui.m_GameStartEvent -= OnStartGame);
     }
 
     /// <summary>Whether touches are still held back from the field.</summary>

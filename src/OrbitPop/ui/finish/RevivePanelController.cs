@@ -25,25 +25,13 @@ public sealed class RevivePanelController : Component
     public override void Start()
     {
         UIModule ui = UIModule.Instance();
-        ui.m_GameWaitReviveEvent += OnGameWaitReviveEvent;
-        ui.m_GameReviveEvent += OnGameReviveEvent;
-        ui.m_GameLevelEvent += OnGameLevel;
-        ui.m_GameProgressEvent += OnGameProgressRate;
-        ui.m_GameScoreEvent += OnGameScore;
-        ui.m_GameMaxScoreEvent += OnGameMaxScore;
-        if (m_progress != null) m_progress.OnCompleted += OnCountDownFinish;
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule ui = UIModule.Instance();
-        ui.m_GameWaitReviveEvent -= OnGameWaitReviveEvent;
-        ui.m_GameReviveEvent -= OnGameReviveEvent;
-        ui.m_GameLevelEvent -= OnGameLevel;
-        ui.m_GameProgressEvent -= OnGameProgressRate;
-        ui.m_GameScoreEvent -= OnGameScore;
-        ui.m_GameMaxScoreEvent -= OnGameMaxScore;
-        if (m_progress != null) m_progress.OnCompleted -= OnCountDownFinish;
+        Subscribe(() => ui.m_GameWaitReviveEvent += OnGameWaitReviveEvent, () => ui.m_GameWaitReviveEvent -= OnGameWaitReviveEvent);
+        Subscribe(() => ui.m_GameReviveEvent += OnGameReviveEvent, () => ui.m_GameReviveEvent -= OnGameReviveEvent);
+        Subscribe(() => ui.m_GameLevelEvent += OnGameLevel, () => ui.m_GameLevelEvent -= OnGameLevel);
+        Subscribe(() => ui.m_GameProgressEvent += OnGameProgressRate, () => ui.m_GameProgressEvent -= OnGameProgressRate);
+        Subscribe(() => ui.m_GameScoreEvent += OnGameScore, () => ui.m_GameScoreEvent -= OnGameScore);
+        Subscribe(() => ui.m_GameMaxScoreEvent += OnGameMaxScore, () => ui.m_GameMaxScoreEvent -= OnGameMaxScore);
+        if (m_progress is { } progress) Subscribe(() => progress.OnCompleted += OnCountDownFinish, () => progress.OnCompleted -= OnCountDownFinish);
     }
 
     public bool IsShown => m_root?.ActiveSelf ?? false;

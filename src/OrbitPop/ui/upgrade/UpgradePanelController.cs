@@ -41,24 +41,13 @@ public sealed partial class UpgradePanelController : Component
     public override void Start()
     {
         UIModule ui = UIModule.Instance();
-        ui.m_GameStartEvent += OnStartGame;
-        ui.m_GameOverEvent += OnGameOverEvent;
-        ui.m_GameLevelFinishEvent += OnGameLevelFinishEvent;
-        ui.m_UpgradeEvent += OnUpgradeEvent;
-        ui.m_GameGainCoinEvent += OnGainCoinEvent;
-        ui.m_RewardADReadyEvent += OnRewardADReadyEvent;
+        Subscribe(() => ui.m_GameStartEvent += OnStartGame, () => ui.m_GameStartEvent -= OnStartGame);
+        Subscribe(() => ui.m_GameOverEvent += OnGameOverEvent, () => ui.m_GameOverEvent -= OnGameOverEvent);
+        Subscribe(() => ui.m_GameLevelFinishEvent += OnGameLevelFinishEvent, () => ui.m_GameLevelFinishEvent -= OnGameLevelFinishEvent);
+        Subscribe(() => ui.m_UpgradeEvent += OnUpgradeEvent, () => ui.m_UpgradeEvent -= OnUpgradeEvent);
+        Subscribe(() => ui.m_GameGainCoinEvent += OnGainCoinEvent, () => ui.m_GameGainCoinEvent -= OnGainCoinEvent);
+        Subscribe(() => ui.m_RewardADReadyEvent += OnRewardADReadyEvent, () => ui.m_RewardADReadyEvent -= OnRewardADReadyEvent);
         Show(HomePosition);
-    }
-
-    public override void OnDestroy()
-    {
-        UIModule ui = UIModule.Instance();
-        ui.m_GameStartEvent -= OnStartGame;
-        ui.m_GameOverEvent -= OnGameOverEvent;
-        ui.m_GameLevelFinishEvent -= OnGameLevelFinishEvent;
-        ui.m_UpgradeEvent -= OnUpgradeEvent;
-        ui.m_GameGainCoinEvent -= OnGainCoinEvent;
-        ui.m_RewardADReadyEvent -= OnRewardADReadyEvent;
     }
 
     public bool IsShown => m_root?.ActiveSelf ?? false;
