@@ -5,10 +5,11 @@ using OrbitPop.Engine.UI;
 
 /// <summary>
 /// A player made of code: it taps the field to start or continue, holds the finger down and follows
-/// the ball nearest to it, taps the revive panel's skip control and spends its coins on
-/// upgrades between games. It touches the game only through pointer events on the field and the
-/// requests a panel's button would send, and sees only what the screen shows (the balls, the events
-/// the panels hear). Its <see cref="AutoplaySkill"/> sets how late it sees and how well its hand follows.
+/// the ball nearest to it; between games it reads the panels and taps their controls (see
+/// <see cref="AutoplayPanels"/>): it revives by video when offered and skips otherwise, watches a video
+/// to its end, collects offline coins and spends its coins on the upgrade tiles. It touches the game
+/// only through pointer events and Back, and sees only what the screen shows (the balls, the panels,
+/// the events the panels hear). Its <see cref="AutoplaySkill"/> sets how late it sees and how well its hand follows.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -18,10 +19,10 @@ public sealed class AutoplayBot : Component
     /// <summary>Where the bot taps to start or continue: canvas units above the screen's centre.</summary>
     public const float StartTapHeight = 440f;
 
-    /// <summary>Seconds the level-clear banner holds the field before a tap continues.</summary>
-    public const float ContinueDelay = 4f;
+    /// <summary>Seconds between two moves between games, so every panel shows the last one's effect.</summary>
+    public const float MovePause = 0.25f;
 
-    private enum Phase { Tapping, Playing, Skipping }
+    private enum Phase { BetweenGames, Playing }
 
     private const int PointerId = -1;
 
@@ -32,7 +33,10 @@ public sealed class AutoplayBot : Component
     /// <summary>The hand's own dice, so a seeded run replays.</summary>
     public Random m_random = new(0);
 
-    private Phase m_phase = Phase.Tapping;
+    /// <summary>Whether the bot spends coins and takes free upgrades (off: the bot without upgrades).</summary>
+    public bool m_upgrades = true;
+
+    private Phase m_phase = Phase.BetweenGames;
     private float m_wait = 0.5f;
     private bool m_finger_down;
     private float m_finger_x;
@@ -43,9 +47,7 @@ public sealed class AutoplayBot : Component
     private float m_play_time;
     private bool m_hand_lifted;
     private float m_last_coins;
-    private RevivePanelController? m_revive_panel;
-    private NewCannonPanelController? m_new_cannon_panel;
-    private Canvas? m_canvas;
+    private AutoplayPanels? m_panels;
 
     /// <summary>Touches through the engine's queued input, or takes the field's input over with one of its own.</summary>
     public override void Awake()
@@ -63,16 +65,13 @@ public sealed class AutoplayBot : Component
     {
         m_hand = new AutoplayHand(m_skill, m_random);
         m_last_coins = Data().m_coin_sum;
-        foreach (Component c in GameEngine.Current.World.Components)
-        {
-            if (c is RevivePanelController panel) m_revive_panel = panel;
-            if (c is NewCannonPanelController card) m_new_cannon_panel = card;
-            if (c is Canvas canvas) m_canvas ??= canvas;
-        }
+        m_panels = AutoplayPanels.Find(GameEngine.Current.World, m_upgrades);
         UIModule ui = UIModule.Instance();
         Subscribe(() => ui.m_GameStartEvent += OnGameStart, () => ui.m_GameStartEvent -= OnGameStart);
         Subscribe(() => ui.m_GameLevelFinishEvent += OnLevelFinish, () => ui.m_GameLevelFinishEvent -= OnLevelFinish);
         Subscribe(() => ui.m_GameWaitReviveEvent += OnWaitRevive, () => ui.m_GameWaitReviveEvent -= OnWaitRevive);
+        Subscribe(() => ui.m_GameReviveEvent += OnGameRevive, () => ui.m_GameReviveEvent -= OnGameRevive);
+        Subscribe(() => ui.m_UpgradeEvent += OnUpgrade, () => ui.m_UpgradeEvent -= OnUpgrade);
         Subscribe(() => ui.m_GameOverEvent += OnGameOver, () => ui.m_GameOverEvent -= OnGameOver);
         Subscribe(() => ui.m_GameLevelEvent += OnLevel, () => ui.m_GameLevelEvent -= OnLevel);
         Subscribe(() => ui.m_GameScoreEvent += OnScore, () => ui.m_GameScoreEvent -= OnScore);
@@ -86,26 +85,24 @@ public sealed class AutoplayBot : Component
         if (m_wait > 0f)
         {
             m_wait -= dt;
-            // Between games the wait is spent at the upgrade buttons, one purchase a frame.
-            if (m_phase == Phase.Tapping) AutoplayShopper.BuyOne();
             return;
         }
-        switch (m_phase)
+        if (m_phase == Phase.Playing) Play(dt);
+        else MoveBetweenGames();
+    }
+
+    private void MoveBetweenGames()
+    {
+        AutoplayMove move = m_panels!.Next();
+        switch (move.What)
         {
-            case Phase.Tapping:
-                // A new cannon is taken at once; otherwise a tap on the field goes on.
-                if (m_new_cannon_panel is { IsShown: true } card) Tap(card.m_page!.Find(NewCannonPanelLayout.UseButton)!);
-                else TapField();
-                // Restarting after a game over takes two taps; the second comes if no start followed.
-                m_wait = 1f;
-                break;
-            case Phase.Playing:
-                Play(dt);
-                break;
-            case Phase.Skipping:
-                Skip();
-                break;
+            case AutoplayMove.Kind.Wait: return;
+            case AutoplayMove.Kind.Back: m_input?.PushBack(); break;
+            case AutoplayMove.Kind.Field: TapField(); break;
+            case AutoplayMove.Kind.CloseWatched: m_report.Video(); Tap(move.Control!); break;
+            default: Tap(move.Control!); break;
         }
+        m_wait = MovePause;
     }
 
     private void Play(float dt)
@@ -140,15 +137,6 @@ public sealed class AutoplayBot : Component
         Push(PointerPhase.Move);
     }
 
-    // The skip control shows at once, or when the revive countdown has run out.
-    private void Skip()
-    {
-        if (m_revive_panel is not { IsSkipOffered: true } panel) return;
-        Tap(panel.m_skip_btn!);
-        m_phase = Phase.Tapping;
-        m_wait = 1f;
-    }
-
     /// <summary>A press and release on the centre of a control, as a finger taps it.</summary>
     private void Tap(SceneObject control)
     {
@@ -161,7 +149,7 @@ public sealed class AutoplayBot : Component
     // High on the field, where no panel between games has a control.
     private void TapField()
     {
-        if (m_canvas != null) TapAt(m_canvas.CanvasToScreen(new Vector3(0f, StartTapHeight, 0f)));
+        if (m_panels?.Canvas is { } canvas) TapAt(canvas.CanvasToScreen(new Vector3(0f, StartTapHeight, 0f)));
     }
 
     private void TapAt(Vector2 window)
@@ -199,23 +187,39 @@ public sealed class AutoplayBot : Component
     {
         LiftFinger();
         m_report.Level(m_level, true, m_score, Time.FrameCount, m_play_time, Data());
-        m_phase = Phase.Tapping;
-        m_wait = ContinueDelay;
+        m_phase = Phase.BetweenGames;
+        m_wait = MovePause;
     }
 
     private void OnWaitRevive()
     {
         LiftFinger();
-        m_phase = Phase.Skipping;
-        m_wait = 0.5f;
+        m_phase = Phase.BetweenGames;
+        m_wait = MovePause;
+    }
+
+    // Play goes on after a revive: the hand takes hold again.
+    private void OnGameRevive()
+    {
+        m_report.Revive();
+        m_phase = Phase.Playing;
+        m_wait = 0.1f;
+        m_hand_lifted = false;
+        m_hand?.Hold();
+        m_eye.Clear();
+    }
+
+    private void OnUpgrade(UIHeader.UpgradeSignal.Type type)
+    {
+        if (type != UIHeader.UpgradeSignal.Type.None) m_report.Upgrade();
     }
 
     private void OnGameOver()
     {
         LiftFinger();
         m_report.Level(m_level, false, m_score, Time.FrameCount, m_play_time, Data());
-        m_phase = Phase.Tapping;
-        m_wait = 1f;
+        m_phase = Phase.BetweenGames;
+        m_wait = MovePause;
     }
 
     private void OnLevel(int current, int next) => m_level = current;

@@ -13,6 +13,21 @@ public sealed class AutoplayReport
     public int LevelsCleared { get; private set; }
     public int Failures { get; private set; }
 
+    /// <summary>Upgrade levels gained, bought or free.</summary>
+    public int Upgrades { get; private set; }
+
+    /// <summary>Games revived after a loss.</summary>
+    public int Revives { get; private set; }
+
+    /// <summary>Videos watched to their end and closed with the reward.</summary>
+    public int Videos { get; private set; }
+
+    public void Upgrade() => Upgrades++;
+
+    public void Revive() => Revives++;
+
+    public void Video() => Videos++;
+
     /// <summary>The level of the first game lost; 0 while none has been.</summary>
     public int FirstFailureLevel { get; private set; }
 
@@ -42,7 +57,7 @@ public sealed class AutoplayReport
     }
 
     public void Summary(GameData data, int frames, int errors) =>
-        m_out.WriteLine($"autoplay: levels_cleared={LevelsCleared} failures={Failures} score={Score} coins={Coins(data)} frames={frames} errors={errors} first_failure_level={FirstFailureLevel} cannon={data.m_cannon_id}");
+        m_out.WriteLine($"autoplay: levels_cleared={LevelsCleared} failures={Failures} score={Score} coins={Coins(data)} frames={frames} upgrades={Upgrades} revives={Revives} videos={Videos} errors={errors} first_failure_level={FirstFailureLevel} cannon={data.m_cannon_id}");
 
     private static int Coins(GameData data) => (int)MathF.Floor(data.m_coin_sum);
 }

@@ -1,28 +1,60 @@
+using System.Collections.Generic;
+using OrbitPop.Engine.UI;
 using Type = UIHeader.UpgradeSignal.Type;
 
 /// <summary>
-/// How the bot spends its coins between games: the cheapest upgrade it can afford, one purchase at a
-/// time, through the same request the upgrade panel's buttons send.
+/// Which upgrade tile the bot taps between games: of those it can pay for, the one whose next level
+/// gains the most for its price (the share its value grows by, per coin); when it can pay for none,
+/// the free offer if one is shown.
 /// </summary>
 public static class AutoplayShopper
 {
-    private static readonly Type[] s_types = { Type.Speed, Type.Power, Type.Coin };
-
-    /// <summary>Asks DATA for the cheapest affordable upgrade; false when none is affordable.</summary>
-    public static bool BuyOne()
+    /// <summary>The tile to tap now, or null when there is nothing to buy or take.</summary>
+    public static Button? Choose(UpgradePanelController panel)
     {
-        DataModule data = DataModule.Instance();
-        Type? best = null;
-        int best_cost = int.MaxValue;
-        foreach (Type type in s_types)
+        if (!panel.IsShown) return null;
+        Button? best = null;
+        float best_gain = float.NegativeInfinity;
+        foreach (var (type, tile, buy) in Tiles(panel))
         {
-            int? cost = data.NextCost(type);
-            if (cost == null || cost.Value > data.m_game_data.m_coin_sum || cost.Value >= best_cost) continue;
-            best = type;
-            best_cost = cost.Value;
+            if (!(buy?.Interactable ?? false)) continue;
+            float gain = GainPerCoin(type);
+            if (gain <= best_gain) continue;
+            best = tile;
+            best_gain = gain;
         }
-        if (best == null) return false;
-        UIModule.Instance().EmitSignal(new UIHeader.UpgradeSignal { m_type = best.Value, m_reason = UIHeader.UpgradeSignal.Reason.kClick }, false);
-        return true;
+        if (best != null) return best;
+        foreach (var (type, tile, _) in Tiles(panel))
+            if (FreeOffered(panel, type)) return tile;
+        return null;
     }
+
+    private static IEnumerable<(Type, Button?, Button?)> Tiles(UpgradePanelController p)
+    {
+        yield return (Type.Speed, p.m_speed_btn, p.m_speed_upgrade);
+        yield return (Type.Power, p.m_power_btn, p.m_power_upgrade);
+        yield return (Type.Coin, p.m_coins_btn, p.m_coin_upgrade);
+    }
+
+    private static bool FreeOffered(UpgradePanelController p, Type type)
+    {
+        Button? free = type switch { Type.Speed => p.m_speed_free, Type.Power => p.m_power_free, _ => p.m_coin_free };
+        return free is { Interactable: true } && free.SceneObject.ActiveSelf;
+    }
+
+    private static float GainPerCoin(Type type)
+    {
+        GameData data = DataModule.Instance().m_game_data;
+        var (now, next) = type switch
+        {
+            Type.Speed => Values(FireSpeedTable.Instance().m_data, data.m_speed_level, r => r.m_value),
+            Type.Power => Values(FirePowerTable.Instance().m_data, data.m_power_level, r => r.m_value),
+            _ => Values(CoinTable.Instance().m_data, data.m_coin_level, r => r.m_value),
+        };
+        int cost = DataModule.Instance().NextCost(type) ?? int.MaxValue;
+        return now <= 0 || cost <= 0 ? 0f : (next - now) / (float)now / cost;
+    }
+
+    private static (int, int) Values<T>(List<T> rows, int level, System.Func<T, int> value) =>
+        (value(TableRows.At(rows, level)), value(TableRows.At(rows, level + 1)));
 }

@@ -33,12 +33,20 @@ public static class MainScene
         var home = HomeScreenLayout.Build(ui, canvas.SceneObject);
         field.Input.m_main_ui = home;
         HudLayout.Build(ui, canvas.SceneObject);
-        UpgradePanelLayout.Build(ui, canvas.SceneObject);
-        LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, null, null);
+
+        // The dialogs have their own layer above the game's canvas: a blocker under each, Back closes the topmost.
+        var dialogs = DialogLayer.Create("Dialogs");
+        home.m_rating_dialog = RatingDialogLayout.Build(ui, dialogs);
+        home.m_invite_dialog = ShareDialogLayout.Build(ui, dialogs);
+        home.m_language_dialog = LanguageDialogLayout.Build(ui, dialogs);
+        var network = NetworkDialogLayout.Build(ui, dialogs);
+        OfflinePanelLayout.Build(ui, dialogs, home.m_logo!);
+
+        UpgradePanelLayout.Build(ui, canvas.SceneObject, network);
+        LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, home.m_rating_dialog, home.m_invite_dialog);
         RevivePanelLayout.Build(ui, canvas.SceneObject);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
-        var dialogs = DialogLayer.Create("Dialogs");
         home.m_cannon_shop_dialog = CannonShopLayout.Build(ui, dialogs);
         NewCannonPanelLayout.Build(ui, dialogs);
         HomePromotionLayout.Build(ui, dialogs);

@@ -12,6 +12,9 @@ public sealed class LocalizeTextController : Component
     /// <summary>The text identifier, set when the scene is built.</summary>
     public string ID = "";
 
+    /// <summary>A language the text is always shown in (a language's name in its own script); null follows the player's.</summary>
+    public int? Language;
+
     private TextLabel? m_text;
     private object[] m_arguments = Array.Empty<object>();
 
@@ -34,8 +37,9 @@ public sealed class LocalizeTextController : Component
     public void OnChangeLanguage()
     {
         if (m_text == null) return;
-        string? text = LanguageTable.Instance().GetText(ID);
+        int language = Language ?? DataModule.Instance().m_game_data.m_current_language;
+        string? text = LanguageTable.Instance().GetText(language, ID);
         m_text.Text = m_arguments.Length == 0 ? text ?? "" : LanguageTable.FormatText(text, m_arguments);
-        m_text.Language = LanguageTable.TagOf(DataModule.Instance().m_game_data.m_current_language);
+        m_text.Language = LanguageTable.TagOf(language);
     }
 }

@@ -37,7 +37,7 @@ public sealed class GameRunTests : IDisposable
 
         Assert.Equal(0, code1);
         Assert.Equal(0, code2);
-        var summary = Regex.Match(Summary(out1), @"levels_cleared=(\d+) failures=\d+ score=\d+ coins=\d+ frames=20000 errors=0 first_failure_level=\d+ cannon=\d+$");
+        var summary = Regex.Match(Summary(out1), @"levels_cleared=(\d+) failures=\d+ score=\d+ coins=\d+ frames=20000 upgrades=\d+ revives=\d+ videos=\d+ errors=0 first_failure_level=\d+ cannon=\d+$");
         Assert.True(summary.Success, "no clean summary in:\n" + out1);
         Assert.True(int.Parse(summary.Groups[1].Value) >= least_cleared, Summary(out1));
         Assert.Equal(Summary(out1), Summary(out2));
@@ -54,7 +54,7 @@ public sealed class GameRunTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit(Patience));
         Assert.Contains("no installed font has glyphs for Latn text", game.Output);
-        Assert.Matches("frames=600 errors=0", Summary(game.Output));
+        Assert.Matches(@"frames=600 upgrades=\d+ revives=\d+ videos=\d+ errors=0", Summary(game.Output));
     }
 
     [Fact]

@@ -108,9 +108,13 @@ public class AutoplaySkillTests
             report.Level(level, cleared, 10, 100, 12.34f, data);
             if (cleared) level++;
         }
+        report.Upgrade();
+        report.Upgrade();
+        report.Revive();
+        report.Video();
         report.Summary(data, 500, 0);
         string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("autoplay: level=1 result=" + results.Split(' ')[0] + " score=10 coins=41 frames=100 time=12.3 earned=5 fire_speed=3 fire_power=2 coin_value=4", lines[0]);
-        Assert.EndsWith($" coins=41 frames=500 errors=0 first_failure_level={first_failure} cannon=1", lines[^1]);
+        Assert.EndsWith($" coins=41 frames=500 upgrades=2 revives=1 videos=1 errors=0 first_failure_level={first_failure} cannon=1", lines[^1]);
     }
 }

@@ -5,7 +5,7 @@ namespace OrbitPop.Tests.Game;
 
 public class AutoplayTests
 {
-    private static readonly Regex s_summary = new(@"^autoplay: levels_cleared=(\d+) failures=(\d+) score=(\d+) coins=(\d+) frames=(\d+) errors=(\d+) first_failure_level=(\d+) cannon=(\d+)$");
+    private static readonly Regex s_summary = new(@"^autoplay: levels_cleared=(\d+) failures=(\d+) score=(\d+) coins=(\d+) frames=(\d+) upgrades=(\d+) revives=(\d+) videos=(\d+) errors=(\d+) first_failure_level=(\d+) cannon=(\d+)$");
 
     [Fact]
     public void TheBotClearsLevelsFromAFreshFolderAndSumsUpWhenTheRunEnds()
@@ -22,7 +22,7 @@ public class AutoplayTests
         Assert.Equal((int)scene.Data.m_coin_sum, int.Parse(summary.Groups[4].Value));
         Assert.Equal(Time.FrameCount, int.Parse(summary.Groups[5].Value));
         string? lost = levels.FirstOrDefault(l => l.Contains(" result=failed "));
-        Assert.Equal(lost == null ? "0" : Regex.Match(lost, @"level=(\d+)").Groups[1].Value, summary.Groups[7].Value);
+        Assert.Equal(lost == null ? "0" : Regex.Match(lost, @"level=(\d+)").Groups[1].Value, summary.Groups[10].Value);
         // Between games the coins went into upgrades.
         Assert.True(scene.Data.m_speed_level + scene.Data.m_power_level + scene.Data.m_coin_level > 3, string.Join("\n", lines));
     }
@@ -56,7 +56,7 @@ public class AutoplayTests
     private static (string[] Lines, Match Summary) Play(GameScene scene, AutoplaySkill skill, int frames, Action<GameScene> each_frame)
     {
         var output = new StringWriter();
-        scene.AddGameEndPanels();
+        scene.AddBetweenGamesPanels();
         new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = scene.Input, m_report = new AutoplayReport(output), m_skill = skill, m_random = new Random(3) });
         for (int i = 0; i < frames; i++)
         {

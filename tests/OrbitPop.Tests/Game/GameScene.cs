@@ -109,12 +109,13 @@ internal sealed class GameScene : IDisposable
         return done();
     }
 
-    /// <summary>The panels that end a lost game, as the main scene lays them out.</summary>
-    public RevivePanelController AddGameEndPanels()
+    /// <summary>The panels between games that the bot reads, as the main scene lays them out: upgrades, level banner, revive, game over.</summary>
+    public void AddBetweenGamesPanels()
     {
-        var panel = RevivePanelLayout.Build(Ui, m_canvas);
+        UpgradePanelLayout.Build(Ui, m_canvas);
+        LevelPanelLayout.Build(Ui, m_canvas, Camera, null, null);
+        RevivePanelLayout.Build(Ui, m_canvas);
         new SceneObject("GameOver").AddComponent<GameOverPanelController>();
-        return panel;
     }
 
     public int CallService(Param param) => UIModule.Instance().CallService(param);

@@ -24,9 +24,9 @@ public sealed class JavaBridgeRunTests : IDisposable
 
         string[] bridge = Lines(withJava, "bridge: ");
         Assert.Equal("bridge: getInstance()", bridge[0]);
-        Assert.StartsWith("bridge: enableNotification(String=Orbit Pop, String[]=[", bridge[1]);
-        // The home screen's panels report their page views at launch, around the first video request.
+        // The home screen's panels report their page views at launch, around the notifications and the first video request.
         int start = Array.FindIndex(bridge, l => l.StartsWith("bridge: startLevel("));
+        Assert.InRange(Array.FindIndex(bridge, l => l.StartsWith("bridge: enableNotification(String=Orbit Pop, String[]=[")), 1, start - 1);
         Assert.InRange(Array.IndexOf(bridge, "bridge: reportAdRequest(String=freeupdate)"), 2, start - 1);
         Assert.Matches(@"^bridge: startLevel\(String=1, HashMap=\{coin=\d+, issecondchance=0, power=\d+, speed=\d+, upgrade=[01],[01],[01]\}\)$", bridge[start]);
         Assert.Equal("bridge: sendSimpleEvent(String=ga_page_play_view)", bridge[start + 1]);

@@ -34,12 +34,17 @@ public static class HomeScreenLayout
         panel.m_buttons = UiFactory.Rect("HomeButtons", home, UiFactory.Bottom, new Vector2(0f, 40f), new Vector2(720f, 150f)).SceneObject;
         var buttons = new[]
         {
+            HomeButton(ui, panel.m_buttons, "Share", ArtNames.Buttons[1], ArtNames.Icons[ShareIcon], "id_home_share", panel.OnClickShare),
+            HomeButton(ui, panel.m_buttons, "Rate", ArtNames.Buttons[1], ArtNames.StarOn, "id_home_rate", panel.OnClickRate),
+            HomeButton(ui, panel.m_buttons, "Language", ArtNames.Buttons[1], ArtNames.Icons[LanguageIcon], "id_home_language", panel.OnClickLanguage),
             HomeButton(ui, panel.m_buttons, "Cannon", ArtNames.Buttons[2], ArtNames.Icons[ShopIcon], "id_home_cannon", panel.OnClickCannon),
         };
         RowLayout.Arrange(buttons, new Vector2(150f, 150f), new Vector2(16f, 0f));
         return panel;
     }
 
+    private const int ShareIcon = 5;
+    private const int LanguageIcon = 6;
     private const int ShopIcon = 7;
 
     private static RectTransform HomeButton(UiFactory ui, SceneObject row, string name, string sprite, string icon, string id, System.Action onClick)

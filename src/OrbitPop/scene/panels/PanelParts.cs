@@ -11,7 +11,7 @@ public static class PanelParts
     public static readonly Color Dim = new(0f, 0f, 0f, 0.62f);
     public static readonly Color Ink = new(0.27f, 0.2f, 0.16f, 1f);
 
-    private const int SoundOnIcon = 3, SoundOffIcon = 4;
+    private const int CloseIcon = 0, SoundOnIcon = 3, SoundOffIcon = 4;
 
     /// <summary>A full-screen shade that takes every touch, so nothing under it reacts.</summary>
     public static SceneObject Dimmer(UiFactory ui, string name, SceneObject parent)
@@ -35,6 +35,7 @@ public static class PanelParts
         label.OutlineWidth = 0f;
         label.Shadow = false;
         label.WordWrap = true;
+        label.ShrinkToFit = true;
         return label;
     }
 
@@ -46,6 +47,7 @@ public static class PanelParts
         image.RaycastTarget = true;
         var caption = UiFactory.Label("Caption", image.SceneObject, UiFactory.Center, new Vector2(0f, 4f), size - new Vector2(36f, 20f), fontSize, id);
         caption.WordWrap = true;
+        caption.ShrinkToFit = true;
         var button = image.SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         return button;
@@ -61,6 +63,20 @@ public static class PanelParts
         var label = UiFactory.Label("Caption", box.SceneObject, UiFactory.Center, new Vector2(36f, 2f), new Vector2(190f, 70f), 36f, "id_shop_sound");
         label.ShrinkToFit = true;
         return box.SceneObject.AddComponent(new CheckBoxButton { m_normal_image = off, m_selected_image = on });
+    }
+
+    /// <summary>The close control in a card's top-right corner.</summary>
+    public static Button CloseButton(UiFactory ui, SceneObject card, Action onClick) =>
+        IconButton(ui, "Close", card, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(14f, 14f), 84f, onClick);
+
+    /// <summary>A radio button: an off image, an on image over it, and an optional caption.</summary>
+    public static RadioButton Radio(UiFactory ui, string name, SceneObject parent, Vector2 size, string off, string on, Vector2 markSize)
+    {
+        var back = UiFactory.Rect(name, parent, UiFactory.Center, Vector2.Zero, size).SceneObject;
+        back.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
+        var normal = ui.Image("Off", back, off, new Vector2(0f, 0.5f), new Vector2(8f, 0f), markSize).SceneObject;
+        var select = ui.Image("On", back, on, new Vector2(0f, 0.5f), new Vector2(8f, 0f), markSize).SceneObject;
+        return back.AddComponent(new RadioButton { m_normal_image = normal, m_select_image = select });
     }
 
     /// <summary>A round icon button (close, video) tinted white on its sprite.</summary>

@@ -21,7 +21,7 @@ public static class UpgradePanelLayout
 
     private sealed record TileParts(Button Tile, TextLabel Value, TextLabel Cost, Button Buy, Button Free);
 
-    public static UpgradePanelController Build(UiFactory ui, SceneObject canvas)
+    public static UpgradePanelController Build(UiFactory ui, SceneObject canvas, NetworkPanelController? network = null)
     {
         var holder = UiFactory.Fill("UpgradePanel", canvas).SceneObject;
         var root = UiFactory.Fill("UpgradeRoot", holder).SceneObject;
@@ -62,6 +62,7 @@ public static class UpgradePanelLayout
             m_start_position = start,
             m_end_position = end,
             m_guid_system = guide,
+            m_network_dialog = network,
         });
         return panel;
     }

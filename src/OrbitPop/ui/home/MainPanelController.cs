@@ -10,6 +10,9 @@ public sealed class MainPanelController : Component
     public SceneObject? m_logo;
     public SceneObject? m_slider;
     public SceneObject? m_buttons;
+    public RatingPanelController? m_rating_dialog;
+    public InviteController? m_invite_dialog;
+    public LanguagePanelController? m_language_dialog;
     public CannonShopPanelController? m_cannon_shop_dialog;
 
     public override void Start()
@@ -23,6 +26,12 @@ public sealed class MainPanelController : Component
     /// <summary>Asks GAME to start; the play-field input calls this on every touch-down.</summary>
     public void OnStartClick() =>
         UIModule.Instance().CallService(new GameHeader.StartGameParam { m_from_ui = GameHeader.StartGameParam.GUI.Main });
+
+    public void OnClickShare() => m_invite_dialog?.Show(true);
+
+    public void OnClickRate() => m_rating_dialog?.Show(true);
+
+    public void OnClickLanguage() => m_language_dialog?.Show(true);
 
     public void OnClickCannon() => m_cannon_shop_dialog?.Show();
 

@@ -1,0 +1,61 @@
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+
+/// <summary>
+/// The panels the bot looks at between games, found once in the scene, and which control it would
+/// tap next, as a player reads the screen: a playing video's reward control, the offline offer, a new
+/// cannon, an open dialog, the revive panel, the upgrade tiles, and otherwise the field.
+/// </summary>
+public sealed class AutoplayPanels
+{
+    private RevivePanelController? m_revive;
+    private OfflinePanelController? m_offline;
+    private UpgradePanelController? m_upgrade;
+    private LevelPanelController? m_level;
+    private NewCannonPanelController? m_new_cannon;
+    private VideoOverlayController? m_video;
+    private bool m_upgrades;
+
+    /// <summary>The game's canvas (the first one made), where the field is tapped.</summary>
+    public Canvas? Canvas { get; private set; }
+
+    /// <summary>The panels of <paramref name="world"/>; without <paramref name="upgrades"/> the tiles are left alone.</summary>
+    public static AutoplayPanels Find(World world, bool upgrades)
+    {
+        var panels = new AutoplayPanels { m_upgrades = upgrades };
+        foreach (Component c in world.Components)
+        {
+            switch (c)
+            {
+                case RevivePanelController revive: panels.m_revive = revive; break;
+                case OfflinePanelController offline: panels.m_offline = offline; break;
+                case UpgradePanelController upgrade: panels.m_upgrade = upgrade; break;
+                case LevelPanelController level: panels.m_level = level; break;
+                case NewCannonPanelController card: panels.m_new_cannon = card; break;
+                case VideoOverlayController video: panels.m_video = video; break;
+                case Canvas canvas: panels.Canvas ??= canvas; break;
+            }
+        }
+        return panels;
+    }
+
+    /// <summary>What to do next between games.</summary>
+    public AutoplayMove Next()
+    {
+        if (m_video?.m_root is { ActiveSelf: true })
+            return m_video.m_reward_btn is { } reward && reward.SceneObject.ActiveInHierarchy
+                ? AutoplayMove.Watched(reward.SceneObject)
+                : AutoplayMove.Wait;
+        if (m_offline is { IsShown: true } offline) return AutoplayMove.Tap(offline.m_collect_btn!.SceneObject);
+        if (m_new_cannon is { IsShown: true } card) return AutoplayMove.Tap(card.m_page!.Find(NewCannonPanelLayout.UseButton)!);
+        if (GameEngine.Current.GetService<UIInputSystem>()?.TopmostDialog != null) return AutoplayMove.Back;
+        if (m_revive is { IsShown: true } revive)
+        {
+            if (revive.IsReviveOffered) return AutoplayMove.Tap(revive.m_revive_btn!);
+            return revive.IsSkipOffered ? AutoplayMove.Tap(revive.m_skip_btn!) : AutoplayMove.Wait;
+        }
+        if (m_level is { IsBlocking: true }) return AutoplayMove.Wait;
+        if (m_upgrades && m_upgrade != null && AutoplayShopper.Choose(m_upgrade) is { } tile) return AutoplayMove.Tap(tile.SceneObject);
+        return AutoplayMove.Field;
+    }
+}
