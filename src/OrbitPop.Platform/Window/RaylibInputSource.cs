@@ -6,7 +6,8 @@ namespace OrbitPop.Platform.Window;
 /// <summary>
 /// The window's pointers and keys: the left mouse button is pointer −1, touch points keep their own
 /// ids; the arrows or A and D with Space steer a <see cref="KeyPointer"/> (pointer −2) as a drag
-/// would; Esc (or Android's Back) is Back, P and M the pause and mute commands.
+/// would; Esc (or Android's Back) is Back, P and M the pause and mute commands; F11 and F12 are the
+/// window's own (fullscreen, screenshot) and never reach the game.
 /// The host samples after every event poll, several times a frame, so a press shorter than a frame
 /// still arrives; a click whose press and release came in one poll is recovered from the X
 /// server's raw button events where there are any.
@@ -26,6 +27,20 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly KeyPointer m_keys = new();
     private readonly List<PointerEvent> m_key_events = new();
     private double m_last_key_step = -1;
+    private bool m_fullscreen_asked, m_screenshot_asked;
+
+    /// <summary>Whether F11 was pressed since the last call.</summary>
+    public bool TakeFullscreenToggle() => Take(ref m_fullscreen_asked);
+
+    /// <summary>Whether F12 was pressed since the last call.</summary>
+    public bool TakeScreenshot() => Take(ref m_screenshot_asked);
+
+    private static bool Take(ref bool asked)
+    {
+        bool was = asked;
+        asked = false;
+        return was;
+    }
 
     /// <summary>Reads the pointer state raylib has after its latest event poll.</summary>
     public void Sample()
@@ -99,6 +114,8 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
                 case KeyboardKey.Escape or KeyboardKey.Back: m_back_presses++; break;
                 case KeyboardKey.P: m_commands.Add(InputCommand.Pause); break;
                 case KeyboardKey.M: m_commands.Add(InputCommand.Mute); break;
+                case KeyboardKey.F11: m_fullscreen_asked = true; break;
+                case KeyboardKey.F12: m_screenshot_asked = true; break;
             }
         }
     }

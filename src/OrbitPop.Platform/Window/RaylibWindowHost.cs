@@ -100,7 +100,9 @@ public sealed class RaylibWindowHost
             framesRun++;
             bool last = framesRun == frames;
             bool captured = !last || screenshot == null || ScreenCapture.SavePng(screenshot);
+            if (input.TakeScreenshot()) SavePlayerScreenshot();
             Raylib.EndDrawing();
+            if (input.TakeFullscreenToggle()) ToggleFullscreen();
             close.Check();
             stats?.EndFrame();
             if (framesRun == 1) LogFirstFrame();
@@ -143,6 +145,20 @@ public sealed class RaylibWindowHost
         }
         lifecycle.End(reason);
         return 0;
+    }
+
+    // What has been drawn this frame, into the pictures folder; the player is told where.
+    private void SavePlayerScreenshot()
+    {
+        string path = PicturesFolder.ScreenshotPath(PicturesFolder.Find(), DateTime.Now);
+        m_options.Notice?.Invoke(ScreenCapture.SavePng(path) ? "Screenshot saved: " + PicturesFolder.Abbreviate(path) : "The screenshot could not be saved");
+    }
+
+    // Borderless on the whole monitor rather than a mode change; the field letterboxes into whatever size results.
+    private static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "fullscreen on" : "fullscreen off");
     }
 
     private static void LogFirstFrame()

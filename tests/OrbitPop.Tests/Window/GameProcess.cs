@@ -14,7 +14,8 @@ internal sealed class GameProcess : IDisposable
     {
     }
 
-    private GameProcess(bool onDisplay, string buildFolder, string[] args, string program = "OrbitPop.dll", (string name, string value)? variable = null)
+    private GameProcess(bool onDisplay, string buildFolder, string[] args, string program = "OrbitPop.dll", (string name, string value)? variable = null,
+        IReadOnlyDictionary<string, string>? variables = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -24,6 +25,7 @@ internal sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(buildFolder, program));
         if (variable is var (name, value)) start.Environment[name] = value;
+        foreach (var (key, text) in variables ?? new Dictionary<string, string>()) start.Environment[key] = text;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (onDisplay) start.Environment["DISPLAY"] = DisplayServer.Display;
         else start.Environment.Remove("DISPLAY");
@@ -40,6 +42,10 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Starts a copy of the program kept in <paramref name="buildFolder"/>, with no display.</summary>
     public static GameProcess WithoutDisplayIn(string buildFolder, params string[] args) => new(false, buildFolder, args);
+
+    /// <summary>Starts the program on the test display with more environment variables.</summary>
+    public static GameProcess WithEnvironment(IReadOnlyDictionary<string, string> variables, params string[] args) =>
+        new(true, AppContext.BaseDirectory, args, variables: variables);
 
     /// <summary>Starts another program of the build (a test build of the game), with no display and one more environment variable.</summary>
     public static GameProcess WithoutDisplayRunning(string program, (string name, string value) variable, params string[] args) =>

@@ -85,6 +85,40 @@ public class WindowedRunTests
         Assert.Contains("closing (SIGTERM)", game.Output);
     }
 
+    [WindowFact(UsesXdotool = true)]
+    public void F12SavesAScreenshotIntoThePicturesFolderMadeIfMissingAndSaysWhere()
+    {
+        string home = Directory.CreateTempSubdirectory("screenshot-home-").FullName;
+        try
+        {
+            string config = Path.Combine(home, "cfg");
+            Directory.CreateDirectory(config);
+            File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n");
+            var variables = new Dictionary<string, string> { ["HOME"] = home, ["XDG_CONFIG_HOME"] = config };
+            using var game = GameProcess.WithEnvironment(variables, "--data-dir", Path.Combine(home, "data"));
+            game.WaitForLine("window open", Patience);
+
+            using var xdotool = Process.Start(new ProcessStartInfo(DisplayServer.FindOnPath("xdotool")!,
+                $"search --sync --pid {game.Id} --name \"Orbit Pop\" mousemove --window %1 100 100 sleep 1 key --window %1 F12")
+            {
+                Environment = { ["DISPLAY"] = DisplayServer.Display },
+            })!;
+            xdotool.WaitForExit();
+            game.WaitForLine("screenshot saved", Patience);
+            Assert.Equal(0, kill(game.Id, SigTerm));
+            Assert.Equal(0, game.WaitForExit(Patience));
+
+            string shot = Directory.GetFiles(Path.Combine(home, "Bilder"), "orbit-pop-*.png").Single();
+            Assert.Contains("screenshot saved: " + shot, game.Output);
+            using var image = SKBitmap.Decode(shot);
+            Assert.True(image is { Width: > 0 } && DistinctColours(image) > 20, "the screenshot is not a picture of the game");
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
     private const int SigTerm = 15;
 
     [DllImport("libc", SetLastError = true)]

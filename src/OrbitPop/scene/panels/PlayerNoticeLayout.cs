@@ -12,6 +12,10 @@ public static class PlayerNoticeLayout
         strip.AddComponent(new Image { Color = new Color(0.12f, 0.05f, 0.08f, 0.88f), RaycastTarget = false });
         var label = UiFactory.Label("Text", strip, UiFactory.Center, Vector2.Zero, new Vector2(640f, 60f), 28f);
         label.Color = new Color(1f, 0.86f, 0.55f);
+        // Notices carry file paths: they wrap and shrink rather than run off the strip.
+        label.WordWrap = true;
+        label.ShrinkToFit = true;
+        label.MinFontSize = 16f;
         var banner = new PlayerNoticeBanner { m_strip = strip, m_label = label };
         return root.AddComponent(banner);
     }
