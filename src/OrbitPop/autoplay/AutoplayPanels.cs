@@ -4,7 +4,9 @@ using OrbitPop.Engine.UI;
 /// <summary>
 /// The panels the bot looks at between games, found once in the scene, and which control it would
 /// tap next, as a player reads the screen: a playing video's reward control, the offline offer, a new
-/// cannon, an open dialog, the revive panel, the upgrade tiles, and otherwise the field.
+/// cannon, the cannon shop, an open dialog, the revive panel, the upgrade tiles, and otherwise the
+/// field. Once a run, when a video is ready and a cannon is still locked, it opens the shop from the
+/// home screen to unlock the first locked cannon by video and take it.
 /// </summary>
 public sealed class AutoplayPanels
 {
@@ -14,6 +16,10 @@ public sealed class AutoplayPanels
     private LevelPanelController? m_level;
     private NewCannonPanelController? m_new_cannon;
     private VideoOverlayController? m_video;
+    private CannonShopPanelController? m_shop;
+    private MainPanelController? m_home;
+    private bool m_shop_visited;
+    private bool m_shop_watched;
     private bool m_upgrades;
 
     /// <summary>The game's canvas (the first one made), where the field is tapped.</summary>
@@ -33,6 +39,8 @@ public sealed class AutoplayPanels
                 case LevelPanelController level: panels.m_level = level; break;
                 case NewCannonPanelController card: panels.m_new_cannon = card; break;
                 case VideoOverlayController video: panels.m_video = video; break;
+                case CannonShopPanelController shop: panels.m_shop = shop; break;
+                case MainPanelController home: panels.m_home = home; break;
                 case Canvas canvas: panels.Canvas ??= canvas; break;
             }
         }
@@ -48,6 +56,7 @@ public sealed class AutoplayPanels
                 : AutoplayMove.Wait;
         if (m_offline is { IsShown: true } offline) return AutoplayMove.Tap(offline.m_collect_btn!.SceneObject);
         if (m_new_cannon is { IsShown: true } card) return AutoplayMove.Tap(card.m_page!.Find(NewCannonPanelLayout.UseButton)!);
+        if (m_shop is { IsShown: true } shop) return InShop(shop);
         if (GameEngine.Current.GetService<UIInputSystem>()?.TopmostDialog != null) return AutoplayMove.Back;
         if (m_revive is { IsShown: true } revive)
         {
@@ -56,6 +65,31 @@ public sealed class AutoplayPanels
         }
         if (m_level is { IsBlocking: true }) return AutoplayMove.Wait;
         if (m_upgrades && m_upgrade != null && AutoplayShopper.Choose(m_upgrade) is { } tile) return AutoplayMove.Tap(tile.SceneObject);
+        if (ShopWorthAVisit() is { } shopButton)
+        {
+            m_shop_visited = true;
+            return AutoplayMove.Tap(shopButton);
+        }
         return AutoplayMove.Field;
+    }
+
+    private SceneObject? ShopWorthAVisit()
+    {
+        if (m_shop_visited || m_home == null || !RewardController.IsReady(RewardController.s_reward)) return null;
+        GameData data = DataModule.Instance().m_game_data;
+        if (CannonTable.Instance().m_data.TrueForAll(r => data.CannonUnlockList.Contains(r.m_id))) return null;
+        return HomeScreenLayout.CannonShopButton(m_home) is { ActiveInHierarchy: true } button ? button : null;
+    }
+
+    // Pick the first locked cannon, watch its video once, then take it; anything else closes the shop.
+    private AutoplayMove InShop(CannonShopPanelController shop)
+    {
+        if (shop.m_select_btn is { ActiveSelf: true } select) return AutoplayMove.Tap(select);
+        if (shop.m_first_lock_index < 0 || m_shop_watched) return AutoplayMove.Back;
+        RadioButton2 locked = shop.m_cannon[shop.m_first_lock_index];
+        if (!locked.IsSelect) return AutoplayMove.Tap(locked.SceneObject);
+        if (shop.m_watch_btn is not { ActiveSelf: true } watch) return AutoplayMove.Back;
+        m_shop_watched = true;
+        return AutoplayMove.Tap(watch);
     }
 }

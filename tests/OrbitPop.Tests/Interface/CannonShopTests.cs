@@ -187,4 +187,34 @@ public class CannonShopTests
         f.Scene.Step(2);
         Assert.Contains(2, f.Data.CannonUnlockList);
     }
+
+    [Fact]
+    public void OnceARunTheBotOpensTheShopWatchesTheFirstLockedCannonsVideoAndTakesIt()
+    {
+        using var f = new Fixture();
+        var buttons = new SceneObject("HomeButtons");
+        var shopButton = new SceneObject("Button", new SceneObject("Cannon", buttons));
+        var home = new SceneObject("Home").AddComponent(new MainPanelController { m_buttons = buttons, m_cannon_shop_dialog = f.Shop });
+        f.Scene.Step();
+        var panels = AutoplayPanels.Find(GameEngine.Current.World, upgrades: false);
+        Assert.Equal(AutoplayMove.Field, panels.Next());
+
+        f.Ads.Loaded();
+        Assert.Equal(AutoplayMove.Tap(shopButton), panels.Next());
+        home.OnClickCannon();
+        Assert.Equal(AutoplayMove.Tap(f.ButtonOf(2).SceneObject), panels.Next());
+        f.Press(2);
+        Assert.Equal(AutoplayMove.Tap(f.Watch), panels.Next());
+        f.Shop.OnClickWatchAD();
+        f.Ads.Shown();
+        f.Ads.Rewarded();
+        f.Ads.Closed();
+        f.Scene.Step(2);
+        Assert.Equal(AutoplayMove.Tap(f.Select), panels.Next());
+        f.Shop.OnClickSelect();
+
+        Assert.Equal(2, f.Data.m_cannon_id);
+        f.Ads.Loaded();
+        Assert.Equal(AutoplayMove.Field, panels.Next());
+    }
 }

@@ -37,11 +37,16 @@ public static class HomeScreenLayout
             HomeButton(ui, panel.m_buttons, "Share", ArtNames.Buttons[1], ArtNames.Icons[ShareIcon], "id_home_share", panel.OnClickShare),
             HomeButton(ui, panel.m_buttons, "Rate", ArtNames.Buttons[1], ArtNames.StarOn, "id_home_rate", panel.OnClickRate),
             HomeButton(ui, panel.m_buttons, "Language", ArtNames.Buttons[1], ArtNames.Icons[LanguageIcon], "id_home_language", panel.OnClickLanguage),
-            HomeButton(ui, panel.m_buttons, "Cannon", ArtNames.Buttons[2], ArtNames.Icons[ShopIcon], "id_home_cannon", panel.OnClickCannon),
+            HomeButton(ui, panel.m_buttons, CannonCell, ArtNames.Buttons[2], ArtNames.Icons[ShopIcon], "id_home_cannon", panel.OnClickCannon),
         };
         RowLayout.Arrange(buttons, new Vector2(150f, 150f), new Vector2(16f, 0f));
         return panel;
     }
+
+    private const string CannonCell = "Cannon", ButtonName = "Button";
+
+    /// <summary>The home button that opens the cannon shop, as a finger finds it.</summary>
+    public static SceneObject? CannonShopButton(MainPanelController home) => home.m_buttons?.Find(CannonCell)?.Find(ButtonName);
 
     private const int ShareIcon = 5;
     private const int LanguageIcon = 6;
@@ -50,7 +55,7 @@ public static class HomeScreenLayout
     private static RectTransform HomeButton(UiFactory ui, SceneObject row, string name, string sprite, string icon, string id, System.Action onClick)
     {
         var cell = UiFactory.Rect(name, row, UiFactory.Center, Vector2.Zero, new Vector2(150f, 150f));
-        PanelParts.IconButton(ui, "Button", cell.SceneObject, sprite, icon, UiFactory.Top, Vector2.Zero, 104f, onClick);
+        PanelParts.IconButton(ui, ButtonName, cell.SceneObject, sprite, icon, UiFactory.Top, Vector2.Zero, 104f, onClick);
         var label = UiFactory.Label("Caption", cell.SceneObject, UiFactory.Bottom, Vector2.Zero, new Vector2(150f, 44f), 26f, id);
         label.ShrinkToFit = true;
         label.MinFontSize = 14f;
