@@ -96,7 +96,7 @@ internal static class GameCommand
 
     private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
-        var host = new RaylibWindowHost(new WindowOptions { Notice = PlayerNotice.Show });
+        var host = new RaylibWindowHost(new WindowOptions { Notice = PlayerNotice.Show, IconPng = OrbitPop.Art.WindowIconArt.Png() });
         if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
         int code = host.Run(engine, build, stats: stats, replay: player);
         return code == 0 ? ReplayHost.Outcome(player) : code;

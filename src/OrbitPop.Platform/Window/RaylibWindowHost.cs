@@ -62,11 +62,21 @@ public sealed class RaylibWindowHost
         Raylib.InitWindow(m_options.Width, m_options.Height, m_options.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened on display " + Environment.GetEnvironmentVariable("DISPLAY"));
         Raylib.SetWindowMinSize(90, 160);
+        SetIcon();
         // Pacing is ours, so input can be polled while waiting; Esc is not a way out.
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Log.Info($"window open: {Screen.WindowWidth} x {Screen.WindowHeight}");
+    }
+
+    private void SetIcon()
+    {
+        if (m_options.IconPng is not { Length: > 0 } png) return;
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        if (image.Width > 0) Raylib.SetWindowIcon(image);
+        else Log.Warning("window icon: the picture could not be read");
+        Raylib.UnloadImage(image);
     }
 
     private int RunFrames(GameEngine engine, RaylibInputSource input, QuitSignals signals, int? frames, string? screenshot,

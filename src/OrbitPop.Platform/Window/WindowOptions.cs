@@ -12,6 +12,9 @@ public sealed record WindowOptions
     /// <summary>Frames per second the loop paces itself to; 0 runs as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>The window's icon as PNG bytes, or none.</summary>
+    public byte[]? IconPng { get; init; }
+
     /// <summary>Tells the player something about the program itself (where a screenshot went).</summary>
     public Action<string>? Notice { get; init; }
 }

@@ -11,7 +11,19 @@ internal static class LogoArt
 {
     private const float W = 600;
 
+    /// <summary>The side of the square <see cref="DrawBadge"/> fills.</summary>
+    public const float BadgeSize = 240;
+
     public static SpriteRecipe Recipe() => new(ArtNames.Logo, 600, 320, Draw);
+
+    /// <summary>The logo's mark alone (the window's icon): a pink bubble inside the title's orbit ring.</summary>
+    public static void DrawBadge(SKCanvas c)
+    {
+        var ring = new SKRect(10, 82, 230, 158);
+        RingHalf(c, ring, back: true);
+        Shapes.GlossyDisc(c, BadgeSize / 2, BadgeSize / 2, 70, Palette.Pink);
+        RingHalf(c, ring, back: false);
+    }
 
     private static void Draw(SKCanvas c)
     {
