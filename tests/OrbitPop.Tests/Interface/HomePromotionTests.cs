@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
 using OrbitPop.Tests.Game;
 
 namespace OrbitPop.Tests.Interface;
@@ -63,5 +64,17 @@ public class HomePromotionTests
         Assert.Equal(new DateTime(2026, 3, 14), scene.Data.m_last_show_homead_time);
         Assert.Equal(1, scene.Data.m_show_homead_num);
         Assert.Equal(new[] { BuildSettings.PromotedAppStoreUrl }, opened);
+    }
+
+    [Fact]
+    public void TheLaidOutPanelShowsItselfOnASecondLaunch()
+    {
+        using var scene = new GameScene();
+        scene.Data.SetModify(true);
+        scene.Data.Save();
+        var panel = HomePromotionLayout.Build(scene.Ui, DialogLayer.Create("Dialogs"));
+        scene.Step();
+        Assert.True(panel.m_root!.ActiveSelf);
+        Assert.Equal(1, scene.Data.m_show_homead_num);
     }
 }

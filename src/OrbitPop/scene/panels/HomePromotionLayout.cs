@@ -19,7 +19,8 @@ public static class HomePromotionLayout
             ui.Image("Tile" + i, picture, ArtNames.Balls[i % ArtNames.Balls.Length], UiFactory.Center,
                 new Vector2(-90f + 90f * (i % 3), 50f - 100f * (i / 3)), new Vector2(76f, 76f));
 
-        var panel = root.AddComponent(new AdPanelController { m_root = root });
+        // On the layer, which stays active: the hidden root would never start the panel that shows it.
+        var panel = layer.SceneObject.AddComponent(new AdPanelController { m_root = root });
         PanelParts.TextButton(ui, "Play", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 50f), new Vector2(360f, 110f),
             "id_promo_play", 40f, panel.OnClickPlay).SceneObject.Find("Caption")!.GetComponent<TextLabel>()!.ShrinkToFit = true;
         PanelParts.IconButton(ui, "Close", card, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
