@@ -12,6 +12,10 @@ public sealed class CheckpointWatch : Component
 {
     public Action<Checkpoint>? m_reached;
 
+    /// <summary>Puts a watch into the scene that hands each checkpoint to <paramref name="reached"/>.</summary>
+    public static void Start(Action<Checkpoint> reached) =>
+        new SceneObject("ReplayCheckpoints").AddComponent(new CheckpointWatch { m_reached = reached });
+
     public override void Awake()
     {
         UIModule ui = UIModule.Instance();

@@ -49,7 +49,7 @@ public sealed class ReplayPlayer : IFrameSource
         m_live_input = m_engine.GetService<IInputSource>();
         m_engine.SetService<IInputSource>(m_input);
         m_engine.AddSystem(EngineStage.FrameEnd, new FrameHook(Compare));
-        new SceneObject("ReplayCheckpoints").AddComponent<CheckpointWatch>().m_reached = m_reached.Add;
+        CheckpointWatch.Start(m_reached.Add);
     }
 
     /// <summary>

@@ -62,8 +62,7 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     }
 
     /// <summary>Adds the object that reports checkpoints; call once the scene is built.</summary>
-    public void WatchCheckpoints() =>
-        new SceneObject("ReplayCheckpoints").AddComponent<CheckpointWatch>().m_reached = m_checkpoints.Add;
+    public void WatchCheckpoints() => CheckpointWatch.Start(m_checkpoints.Add);
 
     public void Record(List<PointerEvent> events, int backPresses, List<InputCommand> commands)
     {

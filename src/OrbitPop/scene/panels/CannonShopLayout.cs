@@ -11,7 +11,7 @@ using OrbitPop.Engine.UI;
 /// </summary>
 public static class CannonShopLayout
 {
-    private const int CloseIcon = 0, VideoIcon = 1, LockIcon = 2, TickIcon = 8;
+    private const int VideoIcon = 1, LockIcon = 2, TickIcon = 8;
     private static readonly Vector2 Cell = new(116f, 150f);
 
     public static CannonShopPanelController Build(UiFactory ui, DialogLayer layer)
@@ -37,8 +37,7 @@ public static class CannonShopLayout
         shop.m_watch_btn = watch.SceneObject;
 
         shop.m_audio_button = PanelParts.SoundToggle(ui, card, new Vector2(0f, 60f));
-        PanelParts.IconButton(ui, "Close", card, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
-            shop.OnClickClose);
+        PanelParts.CloseButton(ui, card, shop.OnClickClose);
         root.GetComponent<Dialog>()!.OnBackPressed = shop.OnClickClose;
         return shop;
     }

@@ -6,8 +6,6 @@ using OrbitPop.Engine.UI;
 /// <summary>The home screen's promotion of another app, a dialog: a title, the app's picture, play and close.</summary>
 public static class HomePromotionLayout
 {
-    private const int CloseIcon = 0;
-
     public static AdPanelController Build(UiFactory ui, DialogLayer layer)
     {
         var root = layer.AddDialog("HomePromotion").SceneObject;
@@ -23,8 +21,7 @@ public static class HomePromotionLayout
         var panel = layer.SceneObject.AddComponent(new AdPanelController { m_root = root });
         PanelParts.TextButton(ui, "Play", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 50f), new Vector2(360f, 110f),
             "id_promo_play", 40f, panel.OnClickPlay).SceneObject.Find("Caption")!.GetComponent<TextLabel>()!.ShrinkToFit = true;
-        PanelParts.IconButton(ui, "Close", card, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
-            panel.OnClickClose);
+        PanelParts.CloseButton(ui, card, panel.OnClickClose);
         root.GetComponent<Dialog>()!.OnBackPressed = panel.OnClickClose;
         return panel;
     }

@@ -6,8 +6,6 @@ using OrbitPop.Engine.UI;
 /// <summary>The new-cannon card, a dialog: rays behind a card that spins in with the cannon's picture, "use it now" and close.</summary>
 public static class NewCannonPanelLayout
 {
-    private const int CloseIcon = 0;
-
     /// <summary>The name of the "use it now" control on the card.</summary>
     public const string UseButton = "Use";
 
@@ -24,8 +22,7 @@ public static class NewCannonPanelLayout
         var panel = root.AddComponent(new NewCannonPanelController { m_root = root, m_page = page, m_icon = icon });
         PanelParts.TextButton(ui, UseButton, page, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 50f), new Vector2(380f, 110f),
             "id_new_cannon_use", 40f, panel.OnClickSelect).SceneObject.Find("Caption")!.GetComponent<TextLabel>()!.ShrinkToFit = true;
-        PanelParts.IconButton(ui, "Close", page, ArtNames.Buttons[3], ArtNames.Icons[CloseIcon], UiFactory.TopRight, new Vector2(10f, 10f), 86f,
-            panel.OnClickClose);
+        PanelParts.CloseButton(ui, page, panel.OnClickClose);
         root.GetComponent<Dialog>()!.OnBackPressed = panel.OnClickClose;
         return panel;
     }
