@@ -30,6 +30,7 @@ internal static class GameCommand
         if (seed != null) GameRandom.Seed(seed.Value);
         // The VM starts here, before anything is built, so a missing JDK ends the start at once.
         if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
+        else if (!options.Headless) ZoGameSdk.UseDesktopServices(new RaylibClipboard());
         var engine = GameEngine.Create();
         engine.SetService<ICrashReporter>(new DesktopCrashReporter());
         AppModule.Instance().TraceBatches = play.TraceSignals;
@@ -107,7 +108,7 @@ internal static class GameCommand
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent, artCache);
         if (!options.Autoplay) return;
-        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(seed ?? Environment.TickCount) };
+        var bot = new AutoplayBot { m_skill = options.Skill, m_upgrades = options.AutoplayUpgrades, m_random = new Random(seed ?? Environment.TickCount) };
         new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }
