@@ -4,7 +4,7 @@ using OrbitPop.Engine.UI;
 /// <summary>
 /// The panels the bot looks at between games, found once in the scene, and which control it would
 /// tap next, as a player reads the screen: a playing video's reward control, the offline offer, a new
-/// cannon, the cannon shop, an open dialog, the revive panel, the upgrade tiles, and otherwise the
+/// cannon, the cannon shop, the revive panel, another open dialog, the upgrade tiles, and otherwise the
 /// field. It takes one free upgrade a break: the offer comes back after every video, and a player
 /// who watched them all would sit through one video per level of an upgrade instead of playing.
 /// Once a run, when a video is ready and a cannon is still locked, it opens the shop from the home
@@ -63,12 +63,14 @@ public sealed class AutoplayPanels
         if (m_offline is { IsShown: true } offline) return AutoplayMove.Tap(offline.m_collect_btn!.SceneObject);
         if (m_new_cannon is { IsShown: true } card) return AutoplayMove.Tap(card.m_page!.Find(NewCannonPanelLayout.UseButton)!);
         if (m_shop is { IsShown: true } shop) return InShop(shop);
-        if (GameEngine.Current.GetService<UIInputSystem>()?.TopmostDialog != null) return AutoplayMove.Back;
-        if (m_revive is { IsShown: true } revive)
+        Dialog? top = GameEngine.Current.GetService<UIInputSystem>()?.TopmostDialog;
+        // The revive panel is a dialog too, but its choice is read, not backed out of.
+        if (m_revive is { IsShown: true } revive && (top == null || top.SceneObject == revive.m_root))
         {
             if (revive.IsReviveOffered) return AutoplayMove.Tap(revive.m_revive_btn!);
             return revive.IsSkipOffered ? AutoplayMove.Tap(revive.m_skip_btn!) : AutoplayMove.Wait;
         }
+        if (top != null) return AutoplayMove.Back;
         if (m_level is { IsBlocking: true }) return AutoplayMove.Wait;
         if (m_upgrades && m_upgrade != null && AutoplayShopper.Choose(m_upgrade, !m_free_taken) is { } pick)
         {
