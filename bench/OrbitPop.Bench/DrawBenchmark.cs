@@ -1,3 +1,4 @@
+using System.Runtime;
 using OrbitPop.Engine;
 using OrbitPop.Art;
 using OrbitPop.Platform.Art;
@@ -78,12 +79,15 @@ public sealed class DrawBenchmark : IBenchmark
             for (int i = 0; i < HomeSettleFrames; i++) RunFrame(home.Frame);
             if (!home.UpgradePanelShown) throw new InvalidOperationException($"the upgrade panel is not shown after {HomeSettleFrames} frames");
             var bare = new ReplayLoop(home.List);
+            long compiled = JitInfo.GetCompiledMethodCount();
             var (engineStats, bareStats) = Compare(home.Frame, bare.Frame, shots, "home-");
+            long jit = JitInfo.GetCompiledMethodCount() - compiled;
             output.WriteLine($"home frame (the game's home screen with the upgrade panel): engine {home.List.VertexCount / 6} quads covering {DrawnArea.Pixels(home.List):F0} px, " +
                 $"bare {bare.Quads} shapes covering {bare.Pixels:F0} px, same textures; managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes");
             output.WriteLine($"home     engine wall {engineStats.Wall.Median:F3} / {engineStats.Wall.P99:F3} ms, bare wall {bareStats.Wall.Median:F3} / {bareStats.Wall.P99:F3} ms (median / p99)");
             output.WriteLine($"home     engine CPU  {engineStats.Cpu.Median:F3} / {engineStats.Cpu.P99:F3} ms, bare CPU  {bareStats.Cpu.Median:F3} / {bareStats.Cpu.P99:F3} ms");
             PrintRatios(output, "home ", engineStats, bareStats);
+            output.WriteLine($"home     engine tick, mean per frame: {home.TickTime.TotalMilliseconds / home.Submission.Frames:F3} ms, of which rlgl submission {home.Submission.Total.TotalMilliseconds / home.Submission.Frames:F3} ms (settling included); methods compiled while both ran: {jit}");
         }
         finally
         {

@@ -21,7 +21,8 @@ internal sealed class HomeLoop
         m_engine = GameEngine.Create();
         m_engine.SetService(textures);
         m_engine.SetService<IInputSource>(new QueuedInputSource());
-        m_draw = DrawSystem.Install(m_engine, new RaylibRenderer());
+        Submission = new TimedRenderer(new RaylibRenderer());
+        m_draw = DrawSystem.Install(m_engine, Submission);
         AdNetworkSystem.Install(m_engine, new SimulatedAdNetwork(AdFillMode.Fill));
         MainScene.Build(m_engine, silent: true);
         m_upgrade_panel = m_engine.World.Roots.Select(r => r.Find("UpgradeRoot")).FirstOrDefault(o => o != null)
@@ -31,9 +32,20 @@ internal sealed class HomeLoop
     /// <summary>Whether the upgrade panel is on screen (it shows once the modules have started).</summary>
     public bool UpgradePanelShown => m_upgrade_panel.ActiveInHierarchy;
 
+    /// <summary>Time spent handing draw lists to rlgl.</summary>
+    public TimedRenderer Submission { get; }
+
+    /// <summary>Time spent ticking the engine, submission included.</summary>
+    public TimeSpan TickTime { get; private set; }
+
     /// <summary>The last frame's draw list.</summary>
     public DrawList List => m_draw.List;
 
     /// <summary>One frame; call between BeginDrawing and EndDrawing.</summary>
-    public void Frame(float dt) => m_engine.Tick(dt);
+    public void Frame(float dt)
+    {
+        long start = Stopwatch.GetTimestamp();
+        m_engine.Tick(dt);
+        TickTime += Stopwatch.GetElapsedTime(start);
+    }
 }
