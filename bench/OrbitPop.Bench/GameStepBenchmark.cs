@@ -38,7 +38,7 @@ public sealed class GameStepBenchmark : IBenchmark
     {
         if (options.Level == null)
         {
-            CompareLevels(output, options.Record);
+            CompareLevels(output, options);
             return;
         }
         string folder = Path.Combine(Path.GetTempPath(), "orbitpop-bench-" + Guid.NewGuid().ToString("N"));
@@ -50,7 +50,7 @@ public sealed class GameStepBenchmark : IBenchmark
         NetworkClock.SetLocalClock(() => start.AddSeconds(Time.GameTime));
         try
         {
-            Measure(output, options.Level.Value, options.Record ? Path.Combine(folder, "bench" + ReplayFormat.FileExtension) : null);
+            Measure(output, options.Level.Value, options.Record ? Path.Combine(folder, "bench" + ReplayFormat.FileExtension) : null, options.AllocSites);
         }
         finally
         {
@@ -58,7 +58,7 @@ public sealed class GameStepBenchmark : IBenchmark
         }
     }
 
-    private static void Measure(TextWriter output, int level, string? recording)
+    private static void Measure(TextWriter output, int level, string? recording, bool allocSites)
     {
         var engine = GameEngine.Create();
         var input = new QueuedInputSource();
@@ -82,11 +82,13 @@ public sealed class GameStepBenchmark : IBenchmark
             Tick(engine, game);
             Thread.Sleep(WarmupPauseMs);
         }
+        using var sites = allocSites ? new AllocationSites() : null;
+        sites?.Start();
         long compiled = JitInfo.GetCompiledMethodCount();
         var stats = new FrameStats();
         long balls = 0, coins = 0, components = 0, quads = 0;
         double pixels = 0;
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0, frames = allocSites ? MeasuredFrames * 10 : MeasuredFrames; i < frames; i++)
         {
             stats.Begin();
             Tick(engine, game);
@@ -98,12 +100,14 @@ public sealed class GameStepBenchmark : IBenchmark
             pixels += DrawnArea.Pixels(draw.List);
         }
         long jit = JitInfo.GetCompiledMethodCount() - compiled;
+        sites?.Stop();
         var change = NumberChange.Measure(game);
         string recorded = recorder == null ? "" : $" recording={recorder.Length}B";
         recorder?.Dispose();
         double n = stats.Frames;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench game-step: level={level} frames={stats.Frames} median={stats.Cpu.Median:F3}ms p99={stats.Cpu.P99:F3}ms (main-thread CPU) wall_median={stats.Wall.Median:F3}ms wall_p99={stats.Wall.P99:F3}ms alloc={stats.AllocatedBytes / n:F0}B/frame gen0={stats.Gen0} balls={balls / n:F1} coins={coins / n:F1} components={components / n:F0} quads={quads / n:F0} pixels={pixels / n:F0} level_now={data.m_current_level} jit_while_measuring={jit} {change}{recorded}"));
+        sites?.Print(output);
     }
 
     private static void Tick(GameEngine engine, Game game)
@@ -113,12 +117,12 @@ public sealed class GameStepBenchmark : IBenchmark
     }
 
     /// <summary>Runs each level in a child process and prints their figures in columns.</summary>
-    private static void CompareLevels(TextWriter output, bool record)
+    private static void CompareLevels(TextWriter output, BenchOptions options)
     {
         var results = new List<Dictionary<string, string>>();
         foreach (int level in s_levels)
         {
-            string line = RunChild(level, record);
+            string line = RunChild(output, level, options);
             output.WriteLine(line);
             results.Add(line.Split(' ').Select(t => t.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]));
         }
@@ -128,17 +132,21 @@ public sealed class GameStepBenchmark : IBenchmark
             output.WriteLine($"{key,-22}" + string.Concat(results.Select(r => $"{(r.TryGetValue(key, out var v) ? v : "-"),14}")));
     }
 
-    private static string RunChild(int level, bool record)
+    /// <summary>Runs one level; returns its result line and passes on any other lines it printed.</summary>
+    private static string RunChild(TextWriter output, int level, BenchOptions options)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         // Under "dotnet OrbitPop.Bench.dll" the process is the host and the bench is its first argument.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (string a in new[] { "game-step", "--level", level.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
-        if (record) start.ArgumentList.Add("--record");
+        if (options.Record) start.ArgumentList.Add("--record");
+        if (options.AllocSites) start.ArgumentList.Add("--alloc-sites");
         using var child = Process.Start(start)!;
         string text = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        return text.Split('\n').FirstOrDefault(l => l.StartsWith("bench game-step:", StringComparison.Ordinal))
+        var lines = text.Split('\n');
+        foreach (string extra in lines.Where(l => l.Length > 0 && !l.StartsWith("bench game-step:", StringComparison.Ordinal))) output.WriteLine(extra);
+        return lines.FirstOrDefault(l => l.StartsWith("bench game-step:", StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"level {level}: the run printed no result (exit code {child.ExitCode})");
     }
 }

@@ -22,7 +22,7 @@ public static class Program
         }
         if (chosen.Length == 0)
         {
-            Console.Error.WriteLine("usage: OrbitPop.Bench [" + string.Join("|", s_benchmarks.Select(b => b.Name)) + "]... [--level N] [--record]");
+            Console.Error.WriteLine("usage: OrbitPop.Bench [" + string.Join("|", s_benchmarks.Select(b => b.Name)) + "]... [--level N] [--record] [--alloc-sites]");
             return 2;
         }
         foreach (var benchmark in chosen) benchmark.Run(Console.Out, options);

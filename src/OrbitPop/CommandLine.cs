@@ -12,6 +12,9 @@ public sealed class CommandLine
     public float Dt { get; private set; } = 1f / 60f;
     public bool Autoplay { get; private set; }
     public AutoplaySkill Skill { get; private set; } = AutoplaySkill.Expert;
+
+    /// <summary>With <see cref="Autoplay"/>: whether the bot spends coins and takes free upgrades.</summary>
+    public bool AutoplayUpgrades { get; private set; } = true;
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public int? Language { get; private set; }
@@ -33,8 +36,8 @@ public sealed class CommandLine
     public string[] Arguments { get; private set; } = [];
 
     public const string Usage =
-        "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice]] [--seed N] [--data-dir DIR]\n" +
-        "                [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery [PAGE]]\n" +
+        "usage: OrbitPop [--headless --frames N [--dt S]] [--autoplay [expert|novice] [--no-upgrades]] [--seed N]\n" +
+        "                [--data-dir DIR] [--language N] [--ads fill|nofill|fail] [--screenshot FILE] [--gallery [PAGE]]\n" +
         "                [--trace-signals] [--frame-stats] [--record FILE] [--java-bridge CLASSPATH]\n" +
         "       OrbitPop --replay FILE [--headless] [--speed N] [--frame-stats]";
 
@@ -57,6 +60,7 @@ public sealed class CommandLine
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         c.Skill = AutoplaySkill.Named(args[++i]) ?? throw new ArgumentException("--autoplay takes expert or novice, not '" + args[i] + "'");
                     break;
+                case "--no-upgrades": c.AutoplayUpgrades = false; break;
                 case "--seed": c.Seed = Int(a, Value()); break;
                 case "--data-dir": c.DataDir = PathText(a, Value()); break;
                 case "--language": c.Language = KnownLanguage(a, Value()); break;
@@ -81,6 +85,7 @@ public sealed class CommandLine
         }
         if (c.Replay != null) return CheckReplay(c, args);
         if (c.Speed != null) throw new ArgumentException("--speed goes with --replay FILE");
+        if (!c.AutoplayUpgrades && !c.Autoplay) throw new ArgumentException("--no-upgrades goes with --autoplay");
         if (c.Headless && c.Frames == null) throw new ArgumentException("--headless needs --frames N");
         if (c.Screenshot != null && c.Frames == null) throw new ArgumentException("--screenshot needs --frames N");
         if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window: leave out --headless");

@@ -107,7 +107,7 @@ internal static class GameCommand
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(options.Ads));
         MainScene.Build(engine, silent, artCache);
         if (!options.Autoplay) return;
-        var bot = new AutoplayBot { m_skill = options.Skill, m_random = new Random(seed ?? Environment.TickCount) };
+        var bot = new AutoplayBot { m_skill = options.Skill, m_upgrades = options.AutoplayUpgrades, m_random = new Random(seed ?? Environment.TickCount) };
         new SceneObject("AutoplayBot").AddComponent(bot);
     }
 }

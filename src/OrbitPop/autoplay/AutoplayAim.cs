@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using OrbitPop.Engine;
 
 /// <summary>Where the bot's finger goes, judged from the balls on screen.</summary>
@@ -14,8 +15,8 @@ public static class AutoplayAim
 
     private static readonly List<BallSight> s_scratch = new();
 
-    /// <summary>The balls on screen now, as a player sees them.</summary>
-    public static BallSight[] Look()
+    /// <summary>The balls on screen now, as a player sees them; valid until the next look.</summary>
+    public static ReadOnlySpan<BallSight> Look()
     {
         s_scratch.Clear();
         var components = GameEngine.Current.World.Components;
@@ -26,7 +27,7 @@ public static class AutoplayAim
             Vector3 v = ball.m_ball?.m_speed ?? Vector3.Zero;
             s_scratch.Add(new BallSight(new Vector2(p.X, p.Y), ball.GetRight() - p.X, new Vector2(v.X, v.Y)));
         }
-        return s_scratch.ToArray();
+        return CollectionsMarshal.AsSpan(s_scratch);
     }
 
     /// <summary>
@@ -35,9 +36,9 @@ public static class AutoplayAim
     /// sees late makes up for it by reading each ball's flight: with a <paramref name="lookahead"/> a
     /// ball is also judged where it will be that many seconds on.
     /// </summary>
-    public static float? Target(IReadOnlyList<BallSight> balls, float finger_x, float ground, float lookahead = 0f)
+    public static float? Target(ReadOnlySpan<BallSight> balls, float finger_x, float ground, float lookahead = 0f)
     {
-        if (balls.Count == 0) return null;
+        if (balls.Length == 0) return null;
         var finger = new Vector2(finger_x, ground);
         float gravity = RuleTable.Instance().m_gravity;
         s_keep_out.Clear();
@@ -60,7 +61,7 @@ public static class AutoplayAim
     private static readonly List<(float Left, float Right)> s_keep_out = new();
 
     /// <summary>True when no ball is in the lower half of the view near the finger.</summary>
-    public static bool Calm(IReadOnlyList<BallSight> balls, float finger_x, float ground)
+    public static bool Calm(ReadOnlySpan<BallSight> balls, float finger_x, float ground)
     {
         foreach (BallSight ball in balls)
             if (ball.Bottom - ground < DangerHeight * 2f && MathF.Abs(ball.Position.X - finger_x) < ball.Radius + DodgeRoom * 2f) return false;

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
@@ -118,16 +120,16 @@ public sealed class AutoplayBot : Component
             Push(PointerPhase.Down);
             return;
         }
-        BallSight[]? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
+        List<BallSight>? seen = m_eye.Recall(Time.GameTime, m_skill.ReactionDelay);
         // A hand lets go only when nothing is coming down near it.
-        if ((seen == null || AutoplayAim.Calm(seen, m_finger_x, Game.Instance().GroundY())) && hand.Lifts(dt))
+        if ((seen == null || AutoplayAim.Calm(CollectionsMarshal.AsSpan(seen), m_finger_x, Game.Instance().GroundY())) && hand.Lifts(dt))
         {
             LiftFinger();
             m_hand_lifted = true;
             return;
         }
         if (seen == null) return;
-        float? target = AutoplayAim.Target(seen, m_finger_x, Game.Instance().GroundY(), m_skill.Lookahead);
+        float? target = AutoplayAim.Target(CollectionsMarshal.AsSpan(seen), m_finger_x, Game.Instance().GroundY(), m_skill.Lookahead);
         if (target == null) return;
         float step = m_skill.FingerSpeed * dt;
         float aim = Math.Clamp(hand.Aim(target.Value, dt), -Stage.HalfWidth, Stage.HalfWidth);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
+using System.Text;
 using OrbitPop.Engine;
 
 /// <summary>
@@ -57,7 +58,13 @@ public sealed class LanguageTable
     /// <summary>Every language number the game has texts for, its own table's or simplified Chinese's, ascending.</summary>
     public static IEnumerable<int> KnownNumbers => Supported.Select(s => s.Language).Concat(s_chinese_variants).Order();
 
-    public static bool IsKnown(int language) => KnownNumbers.Contains(language);
+    public static bool IsKnown(int language)
+    {
+        // A loop, not the query above: every text looked up asks this.
+        for (int i = 0; i < Supported.Count; i++)
+            if (Supported[i].Language == language) return true;
+        return Array.IndexOf(s_chinese_variants, language) >= 0;
+    }
 
     /// <summary>The table name of the language serving <paramref name="language"/> ("zh", "ja", ...), which is also its text tag.</summary>
     public static string TagOf(int language)
@@ -79,6 +86,38 @@ public sealed class LanguageTable
 
     /// <summary>The player's text of <paramref name="id"/> formatted with <paramref name="args"/>; empty when missing.</summary>
     public string Format(string id, params object[] args) => FormatText(GetText(id), args);
+
+    /// <summary>
+    /// The same text as <see cref="Format"/> with one number, written into <paramref name="buffer"/>
+    /// without making a string when it fits (a score shown each time it grows); the text's parsed
+    /// form is kept.
+    /// </summary>
+    public ReadOnlySpan<char> FormatInto(Span<char> buffer, string id, int value)
+    {
+        string? text = GetText(id);
+        if (text != null && Composite(text) is { } composite && buffer.TryWrite(CultureInfo.InvariantCulture, composite, out int written, value))
+            return buffer[..written];
+        return Format(id, value);
+    }
+
+    private readonly Dictionary<string, CompositeFormat?> m_composites = new();
+
+    // Null for a text that takes more than one value or does not parse: those go the string way, which logs them.
+    private CompositeFormat? Composite(string text)
+    {
+        if (m_composites.TryGetValue(text, out CompositeFormat? composite)) return composite;
+        try
+        {
+            composite = CompositeFormat.Parse(text.Replace("|-", "{").Replace("-|", "}"));
+            if (composite.MinimumArgumentCount > 1) composite = null;
+        }
+        catch (FormatException)
+        {
+            composite = null;
+        }
+        m_composites[text] = composite;
+        return composite;
+    }
 
     /// <summary>Turns |- and -| into braces and formats; a text that does not format is logged and shown as it is.</summary>
     public static string FormatText(string? text, params object[] args)

@@ -86,4 +86,26 @@ public class LanguageTableTests : IDisposable
         Assert.Contains("\"th\"", error.Message);
         Assert.Contains("id_hello", error.Message);
     }
+
+    [Theory]
+    [InlineData("id_best", "Best: |-0-|")]
+    [InlineData("id_plain", "no markers")]
+    [InlineData("id_two", "|-0-| of |-1-|")]
+    [InlineData("id_broken", "broken |-1-|")]
+    [InlineData("id_long", "a text far longer than the buffer it is written into, with the number |-0-| at its end")]
+    [InlineData("id_missing", null)]
+    public void FormatIntoWritesWhatFormatMakesAndAllocatesNothingOnceWarm(string id, string? text)
+    {
+        using var folder = new PlayerFolder(systemLanguage: 30);
+        DataModule.Instance().m_game_data.Load();
+        LanguageTable texts = Languages((table, rows) => { if (table == "en" && text != null) rows.Add(new JsonArray(id, text)); });
+        using var log = new LogCapture();
+        string expected = texts.Format(id, 123456);
+        Assert.Equal(expected, new string(texts.FormatInto(stackalloc char[32], id, 123456)));
+        if (expected.Length > 32 || text == null || text.Contains("|-1-|")) return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int length = texts.FormatInto(stackalloc char[32], id, 654321).Length;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(texts.Format(id, 654321).Length, length);
+    }
 }

@@ -53,8 +53,21 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(true, "expert", "--autoplay")]
+    [InlineData(false, "expert", "--autoplay", "--no-upgrades")]
+    [InlineData(false, "novice", "--autoplay", "novice", "--no-upgrades", "--seed", "3")]
+    [InlineData(false, "expert", "--no-upgrades", "--autoplay")]
+    public void TheBotWithoutUpgradesIsAFlagBesideItsSkill(bool upgrades, string skill, params string[] args)
+    {
+        var c = OrbitPop.CommandLine.Parse(args);
+        Assert.True(c.Autoplay);
+        Assert.Equal((upgrades, AutoplaySkill.Named(skill)), (c.AutoplayUpgrades, c.Skill));
+    }
+
+    [Theory]
     [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
+    [InlineData("--no-upgrades goes with --autoplay", "--headless", "--frames", "5", "--no-upgrades")]
     [InlineData("--gallery takes a text page (buttons, titles, dialogs, tiles), not 'menus'", "--gallery", "menus")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]

@@ -13,7 +13,7 @@ public class AutoplaySkillTests
     {
         var eye = new DelayedSight();
         Assert.Null(eye.Recall(0f, delay));
-        BallSight[]? recalled = null;
+        List<BallSight>? recalled = null;
         for (int frame = 0; frame <= 10; frame++)
         {
             eye.See(frame * Dt, new[] { Ball(frame, 5f) });
@@ -22,6 +22,33 @@ public class AutoplaySkillTests
         Assert.Equal(expected_frame < 0 ? null : expected_frame, recalled?[0].Position.X);
         eye.Clear();
         Assert.Null(eye.Recall(10f, 0f));
+    }
+
+    [Fact]
+    public void TheEyeKeepsWhatItRecalledAndReusesItsListsOnceWarm()
+    {
+        var eye = new DelayedSight();
+        BallSight[] two = { Ball(1, 5f), Ball(2, 5f) };
+        for (int frame = 0; frame < 30; frame++)
+        {
+            eye.See(frame * Dt, two);
+            eye.Recall(frame * Dt, 0.1f);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 30; frame < 330; frame++)
+        {
+            eye.See(frame * Dt, two);
+            eye.Recall(frame * Dt, 0.1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The looker writes each frame into the same buffer: a sight is a copy, and a recalled one
+        // stays as it was while newer ones are seen, until the next recall.
+        var buffer = new[] { Ball(7, 5f) };
+        eye.See(330 * Dt, buffer);
+        buffer[0] = Ball(8, 5f);
+        var held = eye.Recall(330 * Dt, 0f)!;
+        for (int frame = 331; frame < 340; frame++) eye.See(frame * Dt, buffer);
+        Assert.Equal(7f, Assert.Single(held).Position.X);
     }
 
     [Theory]

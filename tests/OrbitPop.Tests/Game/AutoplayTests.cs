@@ -53,11 +53,32 @@ public class AutoplayTests
         }
     }
 
-    private static (string[] Lines, Match Summary) Play(GameScene scene, AutoplaySkill skill, int frames, Action<GameScene> each_frame)
+    [Fact]
+    public void TheBotWithoutUpgradesSpendsNothingWhereTheDefaultBotBuys()
+    {
+        var spent = new Dictionary<bool, (int Levels, int Upgrades, int Games, float Coins, float Earned)>();
+        foreach (bool upgrades in new[] { true, false })
+        {
+            using var scene = new GameScene();
+            GameData data = scene.Data;
+            int levels_before = data.m_speed_level + data.m_power_level + data.m_coin_level;
+            var (lines, summary) = Play(scene, AutoplaySkill.Expert, 60 * 120, _ => { }, upgrades);
+            float earned = lines.Where(l => l.StartsWith("autoplay: level=")).Sum(l => float.Parse(Regex.Match(l, @" earned=(\d+)").Groups[1].Value));
+            spent[upgrades] = (data.m_speed_level + data.m_power_level + data.m_coin_level - levels_before,
+                int.Parse(summary.Groups[6].Value), int.Parse(summary.Groups[1].Value) + int.Parse(summary.Groups[2].Value), data.m_coin_sum, earned);
+        }
+        Assert.True(spent[true].Upgrades > 0 && spent[true].Levels == spent[true].Upgrades, spent[true].ToString());
+        // Without upgrades every coin earned is still there, and the bot played on as the other one did.
+        Assert.Equal((0, 0), (spent[false].Levels, spent[false].Upgrades));
+        Assert.True(spent[false].Games >= 2, spent[false].ToString());
+        Assert.True(spent[false].Coins >= spent[false].Earned, spent[false].ToString());
+    }
+
+    private static (string[] Lines, Match Summary) Play(GameScene scene, AutoplaySkill skill, int frames, Action<GameScene> each_frame, bool upgrades = true)
     {
         var output = new StringWriter();
         scene.AddBetweenGamesPanels();
-        new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = scene.Input, m_report = new AutoplayReport(output), m_skill = skill, m_random = new Random(3) });
+        new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = scene.Input, m_report = new AutoplayReport(output), m_skill = skill, m_upgrades = upgrades, m_random = new Random(3) });
         for (int i = 0; i < frames; i++)
         {
             scene.Step();

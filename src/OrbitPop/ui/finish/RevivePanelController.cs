@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using OrbitPop.Engine;
@@ -101,11 +102,14 @@ public sealed class RevivePanelController : Component
 
     private void OnGameScore(int score)
     {
-        if (m_score_number != null) m_score_number.Text = score.ToString(CultureInfo.InvariantCulture);
+        if (m_score_number == null) return;
+        Span<char> text = stackalloc char[11];
+        score.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+        m_score_number.SetText(text[..length]);
     }
 
     private void OnGameMaxScore(int score)
     {
-        if (m_max_score_text != null) m_max_score_text.Text = LanguageTable.Instance().Format("id_revive_highestscore", score);
+        if (m_max_score_text != null) m_max_score_text.SetText(LanguageTable.Instance().FormatInto(stackalloc char[64], "id_revive_highestscore", score));
     }
 }
