@@ -10,7 +10,7 @@ using OrbitPop.Platform.Text;
 /// The game's one scene, as an editor would hold it: text and sound services, the canvas with the
 /// play field's touch surface at the bottom and the home screen, HUD and coin counter above it, the
 /// catalogue, the stage, the simulated video's overlay when the host runs the simulated ad network,
-/// the audio manager and, last, the launcher that starts the modules.
+/// the toast over everything, the audio manager and, last, the launcher that starts the modules.
 /// </summary>
 public static class MainScene
 {
@@ -53,6 +53,7 @@ public static class MainScene
         var pause = PausePanelLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
         PlayerNoticeLayout.Build(canvas.SceneObject);
+        ToastLayout.Build(ui);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
         new SceneObject("PlayerKeys").AddComponent(new PlayerKeys { m_pause_panel = pause });

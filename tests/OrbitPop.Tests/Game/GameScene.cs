@@ -185,6 +185,18 @@ internal sealed class GameScene : IDisposable
         Input.Push(new PointerEvent(phase, pointer, screen));
     }
 
+    /// <summary>A press and release at the centre of <paramref name="target"/> on the window, one frame each.</summary>
+    public void Click(SceneObject target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.GetComponent<RectTransform>()!.GetWindowCorners(corners);
+        Vector2 centre = (corners[0] + corners[2]) * 0.5f;
+        Input.Push(new PointerEvent(PointerPhase.Down, -1, centre));
+        Step();
+        Input.Push(new PointerEvent(PointerPhase.Up, -1, centre));
+        Step();
+    }
+
     /// <summary>Names of the GAME signals delivered since the list was last cleared.</summary>
     public List<string> SignalNames() => Signals.Select(s => ((GameHeader.SIGNAL)s.m_value).ToString()).ToList();
 
