@@ -44,7 +44,7 @@ public static class MainScene
 
         UpgradePanelLayout.Build(ui, canvas.SceneObject, network);
         LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, home.m_rating_dialog, home.m_invite_dialog);
-        RevivePanelLayout.Build(ui, canvas.SceneObject);
+        RevivePanelLayout.Build(ui, dialogs);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
         home.m_cannon_shop_dialog = CannonShopLayout.Build(ui, dialogs);

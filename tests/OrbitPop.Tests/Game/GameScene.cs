@@ -109,12 +109,12 @@ internal sealed class GameScene : IDisposable
         return done();
     }
 
-    /// <summary>The panels between games that the bot reads, as the main scene lays them out: upgrades, level banner, revive, game over.</summary>
+    /// <summary>The panels between games that the bot reads, as the main scene lays them out: upgrades, level banner, revive (a dialog), game over.</summary>
     public void AddBetweenGamesPanels()
     {
         UpgradePanelLayout.Build(Ui, m_canvas);
         LevelPanelLayout.Build(Ui, m_canvas, Camera, null, null);
-        RevivePanelLayout.Build(Ui, m_canvas);
+        RevivePanelLayout.Build(Ui, DialogLayer.Create("Dialogs"));
         new SceneObject("GameOver").AddComponent<GameOverPanelController>();
     }
 
