@@ -30,6 +30,7 @@ internal static class GameCommand
         if (seed != null) GameRandom.Seed(seed.Value);
         // The VM starts here, before anything is built, so a missing JDK ends the start at once.
         if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
+        else if (!options.Headless) ZoGameSdk.UseDesktopServices(new RaylibClipboard());
         var engine = GameEngine.Create();
         engine.SetService<ICrashReporter>(new DesktopCrashReporter());
         AppModule.Instance().TraceBatches = play.TraceSignals;

@@ -36,21 +36,24 @@ public static class Application
 
     public static void Vibrate() => VibrationCount++;
 
-    /// <summary>Hands an http or https link to the desktop; anything else is refused and logged.</summary>
+    /// <summary>
+    /// Hands an http or https link with a host to the desktop; anything else is refused and logged, and
+    /// a desktop without an opener is logged too. Never throws.
+    /// </summary>
     public static bool OpenURL(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            || uri.Host.Length == 0)
         {
             Log.Warning("refused to open a link that is not http or https: " + url);
             return false;
         }
-        if (UrlOpener != null) return UrlOpener(uri.AbsoluteUri);
+        // The link is one argument of the opener, never part of a command line a shell would read.
+        var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        info.ArgumentList.Add(uri.AbsoluteUri);
         try
         {
-            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            info.ArgumentList.Add(uri.AbsoluteUri);
-            using var process = Process.Start(info);
-            return process != null;
+            return Launcher.Start(info);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
@@ -59,8 +62,8 @@ public static class Application
         }
     }
 
-    /// <summary>Replaces the desktop's link opener (tests record links instead).</summary>
-    internal static Func<string, bool>? UrlOpener { get; set; }
+    /// <summary>What starts the desktop's link opener (tests record the start instead).</summary>
+    internal static IProcessLauncher Launcher { get; set; } = new SystemProcessLauncher();
 
     /// <summary>Every setting back to what the machine gives a fresh process.</summary>
     internal static void ResetSettings()
@@ -70,7 +73,7 @@ public static class Application
         IsWindowsDesktop = OperatingSystem.IsWindows();
         InternetReachable = true;
         VibrationCount = 0;
-        UrlOpener = null;
+        Launcher = new SystemProcessLauncher();
     }
 
     private static string DefaultDataPath()

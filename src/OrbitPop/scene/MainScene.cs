@@ -10,7 +10,7 @@ using OrbitPop.Platform.Text;
 /// The game's one scene, as an editor would hold it: text and sound services, the canvas with the
 /// play field's touch surface at the bottom and the home screen, HUD and coin counter above it, the
 /// catalogue, the stage, the simulated video's overlay when the host runs the simulated ad network,
-/// the audio manager and, last, the launcher that starts the modules.
+/// the toast over everything, the audio manager and, last, the launcher that starts the modules.
 /// </summary>
 public static class MainScene
 {
@@ -44,7 +44,7 @@ public static class MainScene
 
         UpgradePanelLayout.Build(ui, canvas.SceneObject, network);
         LevelPanelLayout.Build(ui, canvas.SceneObject, field.Camera, home.m_rating_dialog, home.m_invite_dialog);
-        RevivePanelLayout.Build(ui, canvas.SceneObject);
+        RevivePanelLayout.Build(ui, dialogs);
         new SceneObject("GameOverHandler").AddComponent<GameOverPanelController>();
         CoinCounterLayout.Build(ui, canvas);
         home.m_cannon_shop_dialog = CannonShopLayout.Build(ui, dialogs);
@@ -53,6 +53,7 @@ public static class MainScene
         var pause = PausePanelLayout.Build(ui, dialogs);
         if (engine.GetService<SimulatedAdNetwork>() is { } ads) VideoOverlayLayout.Build(ui, ads);
         PlayerNoticeLayout.Build(canvas.SceneObject);
+        ToastLayout.Build(ui);
 
         new SceneObject("AudioManager").AddComponent(new AudioManager { m_clips = GameSounds.CreateClips() });
         new SceneObject("PlayerKeys").AddComponent(new PlayerKeys { m_pause_panel = pause });

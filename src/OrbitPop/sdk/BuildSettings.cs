@@ -19,6 +19,9 @@ public static class BuildSettings
     /// <summary>Install link that ends the share text.</summary>
     public const string ShareLink = "https://play.google.com/store/apps/details?id=com.brightmoor.orbitpop&referrer=utm_source%3Dshare";
 
+    /// <summary>The maker's feedback page, which the desktop opens in the browser for the feedback view.</summary>
+    public const string FeedbackUrl = "https://www.brightmoor.com/support/orbit-pop/feedback";
+
     /// <summary>Store page of the app promoted on the home screen.</summary>
     public const string PromotedAppStoreUrl = "https://play.google.com/store/apps/details?id=com.brightmoor.tilecascade";
 }

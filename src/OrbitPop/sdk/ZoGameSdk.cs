@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using OrbitPop.Engine;
 using OrbitPop.Platform.Java;
+using OrbitPop.Platform.Window;
 
 /// <summary>
 /// The one entry for analytics and platform services. Every operation goes straight to the agent
@@ -10,6 +11,7 @@ public sealed class ZoGameSdk : ZoGameSdkIAgent
 {
     private static ZoGameSdk? s_instance;
     private static IJavaInterop? s_java_bridge;
+    private static IClipboard? s_desktop_clipboard;
 
     static ZoGameSdk() => ProcessState.OnReset(ResetForTests);
 
@@ -31,6 +33,7 @@ public sealed class ZoGameSdk : ZoGameSdkIAgent
     {
         s_instance = null;
         s_java_bridge = null;
+        s_desktop_clipboard = null;
     }
 
     /// <summary>
@@ -39,9 +42,17 @@ public sealed class ZoGameSdk : ZoGameSdkIAgent
     /// </summary>
     internal static void UseJavaBridge(IJavaInterop java) => s_java_bridge = java;
 
+    /// <summary>
+    /// Makes the facade, when it is created, use the desktop agent over this window's clipboard; a game
+    /// without a window (headless runs, tests) keeps the agent of a build without the SDK.
+    /// </summary>
+    internal static void UseDesktopServices(IClipboard clipboard) => s_desktop_clipboard = clipboard;
+
     // A desktop build has the platform SDK only when a Java bridge was asked for.
     private static ZoGameSdkIAgent CreatePlatformAgent() =>
-        s_java_bridge is IJavaInterop java ? new ZoAndroidAgent(java) : new ZoUnsupportedPlatformAgent();
+        s_java_bridge is IJavaInterop java ? new ZoAndroidAgent(java)
+        : s_desktop_clipboard is IClipboard clipboard ? new ZoDesktopAgent(clipboard, BuildSettings.FeedbackUrl)
+        : new ZoUnsupportedPlatformAgent();
 
     public void onApplicationPause(bool pause) => m_platform_agent.onApplicationPause(pause);
 

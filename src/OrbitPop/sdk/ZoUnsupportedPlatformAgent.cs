@@ -4,9 +4,10 @@ using OrbitPop.Engine;
 /// <summary>
 /// The agent of a build without the platform SDK: every operation only logs, so the game runs
 /// unchanged. The network page counts as opened and the bucket is 1. The console hears it once,
-/// when the agent is made; the operations' lines go to the log file only.
+/// when the agent is made; the operations' lines go to the log file only. The desktop agent takes
+/// over the operations a desktop can do and leaves the rest to this one.
 /// </summary>
-public sealed class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
+public class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
 {
     private const string UnsupportedLine = "Unsupported Platform";
 
@@ -33,7 +34,7 @@ public sealed class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
 
     public void sendExtraEvent(string eventId, IReadOnlyDictionary<string, string> extraDic) => LogUnsupported();
 
-    public void showFeedbackView() => LogUnsupported();
+    public virtual void showFeedbackView() => LogUnsupported();
 
     public void showPrivacyPolicyView(string url) => LogUnsupported();
 
@@ -51,7 +52,7 @@ public sealed class ZoUnsupportedPlatformAgent : ZoGameSdkIAgent
 
     public void reportAdFail(string placement) => LogUnsupported();
 
-    public void share(string picturePath, string shareText) => LogUnsupported();
+    public virtual void share(string picturePath, string shareText) => LogUnsupported();
 
     public void initNotification(string title, IReadOnlyList<string> notificationList) => LogUnsupported();
 

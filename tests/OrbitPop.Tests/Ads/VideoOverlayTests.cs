@@ -30,16 +30,7 @@ public class VideoOverlayTests
             Assert.True(RewardController.Show(new RewardController.Param { m_name = name }, RewardController.s_reward));
 
         /// <summary>A press and release at the centre of <paramref name="target"/>, one frame each.</summary>
-        public void Click(SceneObject target)
-        {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            target.GetComponent<RectTransform>()!.GetWindowCorners(corners);
-            Vector2 centre = (corners[0] + corners[2]) * 0.5f;
-            Scene.Input.Push(new PointerEvent(PointerPhase.Down, -1, centre));
-            Scene.Step();
-            Scene.Input.Push(new PointerEvent(PointerPhase.Up, -1, centre));
-            Scene.Step();
-        }
+        public void Click(SceneObject target) => Scene.Click(target);
 
         public void Dispose() => Scene.Dispose();
     }

@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using OrbitPop.Engine;
+using OrbitPop.Tests.Sdk;
 
 namespace OrbitPop.Tests.Engine;
 
@@ -11,18 +13,43 @@ public class OpenUrlTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("--help", false)]
     [InlineData("example.org; rm -rf ~", false)]
+    [InlineData("https:///no-host", false)]
+    [InlineData("", false)]
     public void OnlyWebLinksReachTheDesktop(string url, bool opened)
     {
-        var handed = new List<string>();
-        Application.UrlOpener = link => { handed.Add(link); return true; };
-        try
-        {
-            Assert.Equal(opened, Application.OpenURL(url));
-            Assert.Equal(opened ? 1 : 0, handed.Count);
-        }
-        finally
-        {
-            Application.UrlOpener = null;
-        }
+        using var log = new LogCapture();
+        using var launcher = RecordingLauncher.Install();
+
+        Assert.Equal(opened, Application.OpenURL(url));
+
+        Assert.Equal(opened ? 1 : 0, launcher.Started.Count);
+        if (!opened) Assert.StartsWith("refused to open a link", Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a b?q=1;x&y='z'", "https://example.org/a%20b?q=1;x&y='z'")]
+    [InlineData("https://example.org/$(reboot)`id`", "https://example.org/$(reboot)%60id%60")]
+    public void TheOpenerGetsTheLinkAsItsOneArgumentWithoutAShell(string url, string handed)
+    {
+        using var launcher = RecordingLauncher.Install();
+
+        Assert.True(Application.OpenURL(url));
+
+        var info = Assert.Single(launcher.Started);
+        Assert.Equal("xdg-open", info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal("", info.Arguments);
+        Assert.Equal(handed, Assert.Single(info.ArgumentList));
+    }
+
+    [Fact]
+    public void ADesktopWithoutAnOpenerIsLoggedNotThrown()
+    {
+        using var log = new LogCapture();
+        using var launcher = RecordingLauncher.Install(new Win32Exception(2, "No such file or directory"));
+
+        Assert.False(Application.OpenURL("https://example.org/feedback"));
+
+        Assert.Equal(["could not open https://example.org/feedback: No such file or directory"], log.Lines);
     }
 }

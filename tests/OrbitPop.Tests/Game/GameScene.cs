@@ -109,12 +109,12 @@ internal sealed class GameScene : IDisposable
         return done();
     }
 
-    /// <summary>The panels between games that the bot reads, as the main scene lays them out: upgrades, level banner, revive, game over.</summary>
+    /// <summary>The panels between games that the bot reads, as the main scene lays them out: upgrades, level banner, revive (a dialog), game over.</summary>
     public void AddBetweenGamesPanels()
     {
         UpgradePanelLayout.Build(Ui, m_canvas);
         LevelPanelLayout.Build(Ui, m_canvas, Camera, null, null);
-        RevivePanelLayout.Build(Ui, m_canvas);
+        RevivePanelLayout.Build(Ui, DialogLayer.Create("Dialogs"));
         new SceneObject("GameOver").AddComponent<GameOverPanelController>();
     }
 
@@ -183,6 +183,18 @@ internal sealed class GameScene : IDisposable
     {
         Vector2 screen = Camera.WorldToScreen(new Vector3(world_x, 0f, 0f));
         Input.Push(new PointerEvent(phase, pointer, screen));
+    }
+
+    /// <summary>A press and release at the centre of <paramref name="target"/> on the window, one frame each.</summary>
+    public void Click(SceneObject target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.GetComponent<RectTransform>()!.GetWindowCorners(corners);
+        Vector2 centre = (corners[0] + corners[2]) * 0.5f;
+        Input.Push(new PointerEvent(PointerPhase.Down, -1, centre));
+        Step();
+        Input.Push(new PointerEvent(PointerPhase.Up, -1, centre));
+        Step();
     }
 
     /// <summary>Names of the GAME signals delivered since the list was last cleared.</summary>

@@ -1,5 +1,6 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
+using OrbitPop.Tests.Engine;
 using OrbitPop.Tests.Game;
 
 namespace OrbitPop.Tests.Interface;
@@ -51,16 +52,10 @@ public class HomePromotionTests
         scene.Data.SetModify(true);
         scene.Data.Save();
         scene.Data.m_last_show_homead_time = new DateTime(2027, 1, 1);
+        using var launcher = RecordingLauncher.Install();
         var opened = new List<string>();
-        Application.UrlOpener = link => { opened.Add(link); return true; };
-        try
-        {
-            Assert.True(Launch(scene, new DateTime(2026, 3, 14, 9, 0, 0), opened));
-        }
-        finally
-        {
-            Application.UrlOpener = null;
-        }
+        Assert.True(Launch(scene, new DateTime(2026, 3, 14, 9, 0, 0), opened));
+        opened.AddRange(launcher.Links);
         Assert.Equal(new DateTime(2026, 3, 14), scene.Data.m_last_show_homead_time);
         Assert.Equal(1, scene.Data.m_show_homead_num);
         Assert.Equal(new[] { BuildSettings.PromotedAppStoreUrl }, opened);

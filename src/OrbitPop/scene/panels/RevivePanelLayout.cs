@@ -5,19 +5,21 @@ using OrbitPop.Art;
 using OrbitPop.Platform.Art;
 
 /// <summary>
-/// The second-chance panel over a dimmed field: the title, the level and its progress, the score and
-/// the best score, the countdown ring around the revive button, and the skip control below the card.
+/// The second-chance panel, a dialog over the dimmed field: the title, the level and its progress, the
+/// score and the best score, the countdown ring around the revive button, and the skip control below
+/// the card. Opening it ends a held press, so the cannon stops following the finger; Back skips, as
+/// the skip control does, once that control is offered.
 /// </summary>
 public static class RevivePanelLayout
 {
     private const int VideoIcon = 1;
 
-    public static RevivePanelController Build(UiFactory ui, SceneObject canvas)
+    public static RevivePanelController Build(UiFactory ui, DialogLayer layer)
     {
-        var holder = UiFactory.Fill("RevivePanel", canvas).SceneObject;
-        var root = PanelParts.Dimmer(ui, "ReviveRoot", holder);
-        // Built inactive-ready: the controller hides the root when it is created.
-        var panel = holder.AddComponent(new RevivePanelController { m_root = root });
+        var root = layer.AddDialog("RevivePanel", PanelParts.Dim).SceneObject;
+        // On the layer, which stays active: the panel hears the game's events while its root is hidden.
+        var panel = layer.SceneObject.AddComponent(new RevivePanelController { m_root = root });
+        root.GetComponent<Dialog>()!.OnBackPressed = panel.OnBackPressed;
 
         var card = PanelParts.Card(ui, root, new Vector2(0f, 60f), new Vector2(640f, 820f));
         PanelParts.CardLabel("Title", card, UiFactory.Top, new Vector2(0f, -40f), new Vector2(560f, 80f), 52f, "id_revive_title");

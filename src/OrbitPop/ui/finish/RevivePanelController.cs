@@ -79,6 +79,12 @@ public sealed class RevivePanelController : Component
             SkipRevive();
     }
 
+    /// <summary>Back is the skip control: it skips only while that control is offered (not during the countdown).</summary>
+    public void OnBackPressed()
+    {
+        if (IsSkipOffered) OnClickSkipBtn();
+    }
+
     public void OnClickSkipBtn()
     {
         m_root?.SetActive(false);
