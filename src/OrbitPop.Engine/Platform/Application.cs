@@ -55,7 +55,7 @@ public static class Application
         {
             return Launcher.Start(info);
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Warning("could not open " + uri.AbsoluteUri + ": " + e.Message);
             return false;

@@ -10,8 +10,8 @@ namespace OrbitPop.Engine;
 /// </summary>
 public sealed class SpriteBatcher : IDrawPass
 {
-    private static readonly Comparison<VisibleSprite> s_draw_order = CompareDrawOrder;
     private readonly World m_world;
+    private readonly SpriteDrawOrder m_order = new();
     private VisibleSprite[] m_visible = new VisibleSprite[256];
     private int m_count;
 
@@ -33,15 +33,16 @@ public sealed class SpriteBatcher : IDrawPass
         else if (background.A > 0f) AddFieldFill(list, background);
 
         m_count = 0;
+        m_order.Begin();
         var roots = m_world.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
-        m_visible.AsSpan(0, m_count).Sort(s_draw_order);
-        for (int i = 0; i < m_count; i++)
+        foreach (int i in m_order.End())
         {
-            var renderer = m_visible[i].Renderer;
-            if (renderer.Mesh != null) SpriteQuad.AppendMesh(list, renderer, renderer.Mesh, m_visible[i].LocalToWorld, view);
-            else SpriteQuad.Append(list, renderer, m_visible[i].LocalToWorld, view);
-            m_visible[i].Renderer = null!;
+            ref var visible = ref m_visible[i];
+            var renderer = visible.Renderer;
+            if (renderer.Mesh != null) SpriteQuad.AppendMesh(list, renderer, renderer.Mesh, visible.LocalToWorld, view);
+            else SpriteQuad.Append(list, renderer, visible.LocalToWorld, view);
+            visible.Renderer = null!;
         }
     }
 
@@ -67,6 +68,7 @@ public sealed class SpriteBatcher : IDrawPass
         m_visible[m_count].Renderer = renderer;
         m_visible[m_count].LocalToWorld = localToWorld;
         m_count++;
+        m_order.Add(renderer);
     }
 
     private static void AddFieldFill(DrawList list, Color color)
@@ -78,11 +80,5 @@ public sealed class SpriteBatcher : IDrawPass
             new DrawVertex(new Vector2(f.X + f.Z, f.Y), uv, color),
             new DrawVertex(new Vector2(f.X + f.Z, f.Y + f.W), uv, color),
             new DrawVertex(new Vector2(f.X, f.Y + f.W), uv, color));
-    }
-
-    private static int CompareDrawOrder(VisibleSprite a, VisibleSprite b)
-    {
-        int byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        return byOrder != 0 ? byOrder : a.Renderer.Serial.CompareTo(b.Renderer.Serial);
     }
 }

@@ -16,16 +16,22 @@ public sealed class ArtPageCache
 {
     private const string Prefix = "atlas-";
     private readonly string m_folder;
-    private readonly string m_version;
+    private readonly Lazy<string> m_version;
     private readonly List<Thread> m_writers = new();
     private Task<Dictionary<string, byte[]>>? m_preloaded;
 
     /// <param name="folder">Where the pages go (made when the first one is written).</param>
     /// <param name="version">What the drawing code is: any change of it must change this string.</param>
-    public ArtPageCache(string folder, string version)
+    public ArtPageCache(string folder, string version) : this(folder, () => version)
+    {
+    }
+
+    /// <param name="folder">Where the pages go (made when the first one is written).</param>
+    /// <param name="version">Finds the version when a page is first looked for (on the thread that preloads, when one does).</param>
+    public ArtPageCache(string folder, Func<string> version)
     {
         m_folder = folder;
-        m_version = version;
+        m_version = new Lazy<string>(version);
     }
 
     /// <summary>The file a page of this bake is kept in.</summary>
@@ -123,7 +129,7 @@ public sealed class ArtPageCache
 
     private string Key(IReadOnlyList<SpriteRecipe> recipes, int pageSize)
     {
-        var text = new StringBuilder(m_version).Append('|').Append(pageSize);
+        var text = new StringBuilder(m_version.Value).Append('|').Append(pageSize);
         foreach (var r in recipes) text.Append('|').Append(r.Name).Append(':').Append(r.Width).Append('x').Append(r.Height).Append(r.Extrude ? "e" : "");
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16].ToLowerInvariant();
     }

@@ -25,13 +25,21 @@ public static class ArtCatalogue
 
     /// <summary>
     /// A cache of the baked pages in "art" under the data folder. The art is drawn by the code of
-    /// this assembly and the platform's with Skia, so their build ids and Skia's version make the
-    /// version: any rebuild of either bakes afresh once.
+    /// this assembly and the platform's with Skia and the logo's system font, so their build ids,
+    /// Skia's version and the font file make the version: any rebuild or font update bakes afresh once.
+    /// The font is looked up when the cache is first used (on the thread that preloads it).
     /// </summary>
-    public static ArtPageCache CacheIn(string dataFolder) => new(Path.Combine(dataFolder, "art"), string.Join("|",
+    public static ArtPageCache CacheIn(string dataFolder) => new(Path.Combine(dataFolder, "art"), () =>
+    {
+        using var logoFont = LogoArt.Typeface();
+        return Version(logoFont);
+    });
+
+    internal static string Version(SkiaSharp.SKTypeface logoFont) => string.Join("|",
         typeof(ArtCatalogue).Assembly.ManifestModule.ModuleVersionId,
         typeof(ArtBaker).Assembly.ManifestModule.ModuleVersionId,
-        SkiaSharp.SkiaSharpVersion.Native));
+        SkiaSharp.SkiaSharpVersion.Native,
+        FontIdentity.Of(logoFont));
 
     /// <summary>The cache in the data folder, with its pages already being read on the thread pool.</summary>
     public static ArtPageCache Preloaded(string dataFolder)

@@ -99,6 +99,9 @@ public static class ArtNames
     /// <summary>Translucent dark panel for HUD plates and overlays, 96 × 96, 9-slice 36.</summary>
     public const string PanelDark = "ui_panel_dark";
 
+    /// <summary>The same plate nearly opaque, for a toast that must read over any screen, 96 × 96, 9-slice 36.</summary>
+    public const string ToastPlate = "ui_toast_plate";
+
     /// <summary>Upgrade / shop tile, 120 × 120, 9-slice 40.</summary>
     public const string Tile = "ui_tile";
 

@@ -25,9 +25,12 @@ internal static class LogoArt
         RingHalf(c, ring, back: false);
     }
 
+    /// <summary>The system font the title's letters are drawn with.</summary>
+    public static SKTypeface Typeface() => SKFontManager.Default.MatchFamily("Noto Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+
     private static void Draw(SKCanvas c)
     {
-        using var typeface = SKFontManager.Default.MatchFamily("Noto Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+        using var typeface = Typeface();
         using var orbitFont = new SKFont(typeface, 116) { Embolden = true };
         using var popFont = new SKFont(typeface, 150) { Embolden = true };
         using var orbit = CentredText(orbitFont, "Orbit", 136);

@@ -18,7 +18,8 @@ internal static class UiArt
             yield return new SpriteRecipe(ArtNames.Buttons[i], 120, 104, c => Button(c, tone)) { Border = new SliceBorder(44, 40, 44, 52) };
         }
         yield return new SpriteRecipe(ArtNames.Panel, 160, 160, Panel) { Border = SliceBorder.All(60) };
-        yield return new SpriteRecipe(ArtNames.PanelDark, 96, 96, PanelDark) { Border = SliceBorder.All(36) };
+        yield return new SpriteRecipe(ArtNames.PanelDark, 96, 96, c => DarkPlate(c, 0.6f)) { Border = SliceBorder.All(36) };
+        yield return new SpriteRecipe(ArtNames.ToastPlate, 96, 96, c => DarkPlate(c, 0.94f)) { Border = SliceBorder.All(36) };
         yield return new SpriteRecipe(ArtNames.Tile, 120, 120, Tile) { Border = SliceBorder.All(40) };
         yield return new SpriteRecipe(ArtNames.Ribbon, 420, 110, Ribbon) { Border = new SliceBorder(100, 0, 100, 0) };
         yield return new SpriteRecipe(ArtNames.SelectFrame, 120, 120, SelectFrame) { Border = SliceBorder.All(40) };
@@ -54,10 +55,10 @@ internal static class UiArt
         c.DrawRoundRect(face, 40, 40, rim);
     }
 
-    private static void PanelDark(SKCanvas c)
+    private static void DarkPlate(SKCanvas c, float opacity)
     {
         var face = new SKRect(4, 4, 92, 92);
-        using (var paint = Shapes.Fill(Palette.WithAlpha(Palette.Ink, 0.6f))) c.DrawRoundRect(face, 28, 28, paint);
+        using (var paint = Shapes.Fill(Palette.WithAlpha(Palette.Ink, opacity))) c.DrawRoundRect(face, 28, 28, paint);
         using var rim = Shapes.Stroke(Palette.WithAlpha(SKColors.White, 0.18f), 2.5f);
         c.DrawRoundRect(face, 28, 28, rim);
     }

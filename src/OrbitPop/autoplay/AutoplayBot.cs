@@ -178,6 +178,7 @@ public sealed class AutoplayBot : Component
     private void OnGameStart()
     {
         m_phase = Phase.Playing;
+        m_panels?.GameStarted();
         m_wait = 0.1f;
         m_play_time = 0f;
         m_hand_lifted = false;

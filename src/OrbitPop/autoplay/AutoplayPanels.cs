@@ -5,8 +5,10 @@ using OrbitPop.Engine.UI;
 /// The panels the bot looks at between games, found once in the scene, and which control it would
 /// tap next, as a player reads the screen: a playing video's reward control, the offline offer, a new
 /// cannon, the cannon shop, the revive panel, another open dialog, the upgrade tiles, and otherwise the
-/// field. Once a run, when a video is ready and a cannon is still locked, it opens the shop from the
-/// home screen to unlock the first locked cannon by video and take it.
+/// field. It takes one free upgrade a break: the offer comes back after every video, and a player
+/// who watched them all would sit through one video per level of an upgrade instead of playing.
+/// Once a run, when a video is ready and a cannon is still locked, it opens the shop from the home
+/// screen to unlock the first locked cannon by video and take it.
 /// </summary>
 public sealed class AutoplayPanels
 {
@@ -21,6 +23,7 @@ public sealed class AutoplayPanels
     private bool m_shop_visited;
     private bool m_shop_watched;
     private bool m_upgrades;
+    private bool m_free_taken;
 
     /// <summary>The game's canvas (the first one made), where the field is tapped.</summary>
     public Canvas? Canvas { get; private set; }
@@ -47,6 +50,9 @@ public sealed class AutoplayPanels
         return panels;
     }
 
+    /// <summary>A game has begun: the next break may take a free upgrade again.</summary>
+    public void GameStarted() => m_free_taken = false;
+
     /// <summary>What to do next between games.</summary>
     public AutoplayMove Next()
     {
@@ -66,7 +72,11 @@ public sealed class AutoplayPanels
         }
         if (top != null) return AutoplayMove.Back;
         if (m_level is { IsBlocking: true }) return AutoplayMove.Wait;
-        if (m_upgrades && m_upgrade != null && AutoplayShopper.Choose(m_upgrade) is { } tile) return AutoplayMove.Tap(tile.SceneObject);
+        if (m_upgrades && m_upgrade != null && AutoplayShopper.Choose(m_upgrade, !m_free_taken) is { } pick)
+        {
+            m_free_taken |= pick.Free;
+            return AutoplayMove.Tap(pick.Tile.SceneObject);
+        }
         if (ShopWorthAVisit() is { } shopButton)
         {
             m_shop_visited = true;

@@ -5,12 +5,15 @@ using Type = UIHeader.UpgradeSignal.Type;
 /// <summary>
 /// Which upgrade tile the bot taps between games: of those it can pay for, the one whose next level
 /// gains the most for its price (the share its value grows by, per coin); when it can pay for none,
-/// the free offer if one is shown.
+/// the free offer if one is shown and <c>take_free</c> allows it.
 /// </summary>
 public static class AutoplayShopper
 {
+    /// <summary>A tile to tap, and whether the tap takes the free offer (a video) rather than buying.</summary>
+    public readonly record struct Pick(Button Tile, bool Free);
+
     /// <summary>The tile to tap now, or null when there is nothing to buy or take.</summary>
-    public static Button? Choose(UpgradePanelController panel)
+    public static Pick? Choose(UpgradePanelController panel, bool take_free)
     {
         if (!panel.IsShown) return null;
         Button? best = null;
@@ -23,9 +26,10 @@ public static class AutoplayShopper
             best = tile;
             best_gain = gain;
         }
-        if (best != null) return best;
+        if (best != null) return new Pick(best, false);
+        if (!take_free) return null;
         foreach (var (type, tile, _) in Tiles(panel))
-            if (FreeOffered(panel, type)) return tile;
+            if (tile != null && FreeOffered(panel, type)) return new Pick(tile, true);
         return null;
     }
 

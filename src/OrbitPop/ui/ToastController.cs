@@ -20,9 +20,6 @@ public sealed class ToastController : Component
 
     public bool IsShown => m_root?.ActiveSelf ?? false;
 
-    /// <summary>The text identifier of the message shown last.</summary>
-    public string MessageId => m_text?.ID ?? "";
-
     public override void Awake() => m_root?.SetActive(false);
 
     /// <summary>Shows the text of <paramref name="id"/> in the player's language.</summary>

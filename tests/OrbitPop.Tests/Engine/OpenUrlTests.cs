@@ -42,11 +42,19 @@ public class OpenUrlTests
         Assert.Equal(handed, Assert.Single(info.ArgumentList));
     }
 
-    [Fact]
-    public void ADesktopWithoutAnOpenerIsLoggedNotThrown()
+    public static TheoryData<Exception> StartFailures => new()
+    {
+        new Win32Exception(2, "No such file or directory"),
+        new InvalidOperationException("No such file or directory"),
+        new PlatformNotSupportedException("No such file or directory"),
+    };
+
+    [Theory]
+    [MemberData(nameof(StartFailures))]
+    public void AnOpenerThatCannotStartIsLoggedNotThrown(Exception failure)
     {
         using var log = new LogCapture();
-        using var launcher = RecordingLauncher.Install(new Win32Exception(2, "No such file or directory"));
+        using var launcher = RecordingLauncher.Install(failure);
 
         Assert.False(Application.OpenURL("https://example.org/feedback"));
 

@@ -179,4 +179,37 @@ public class UpgradePanelTests : IDisposable
         Assert.True(m_panel.m_speed_upgrade!.Interactable);
         Assert.Empty(m_scene.Sdk.EventIds());
     }
+
+    [Fact]
+    public void TheBotBuysTheBestGainPerCoinAndTakesOneFreeUpgradePerBreak()
+    {
+        var bot = AutoplayPanels.Find(GameEngine.Current.World, upgrades: true);
+        // Both affordable at the same price: the bigger share of growth wins (a tie goes to the earlier tile).
+        Prices(speed: 20, power: 20, coin: 500, coins: 100f, video: true);
+        float Growth(List<int> values, int level) => (values[level] - values[level - 1]) / (float)values[level - 1];
+        bool speedWins = Growth(FireSpeedTable.Instance().m_data.ConvertAll(r => r.m_value), Data.m_speed_level)
+            >= Growth(FirePowerTable.Instance().m_data.ConvertAll(r => r.m_value), Data.m_power_level);
+        Assert.Equal(AutoplayMove.Tap((speedWins ? m_panel.m_speed_btn : m_panel.m_power_btn)!.SceneObject), bot.Next());
+
+        Prices(speed: 300, power: 200, coin: 100, coins: 0f, video: true);
+        Assert.Equal(AutoplayMove.Tap(m_panel.m_speed_btn!.SceneObject), bot.Next());
+        int speed = Data.m_speed_level;
+        m_panel.OnClickSpeedBtn();
+        m_ads.Shown();
+        m_ads.Rewarded();
+        m_ads.Closed();
+        m_scene.Step(2);
+        Assert.Equal(speed + 1, Data.m_speed_level);
+
+        // Offered again at once, the next free level waits for the next break: the bot plays on.
+        Prices(speed: 300, power: 200, coin: 100, coins: 0f, video: true);
+        Assert.True(m_panel.m_speed_free!.Interactable);
+        Assert.Equal(AutoplayMove.Field, bot.Next());
+        // What it can pay for it still buys.
+        Prices(speed: 300, power: 200, coin: 100, coins: 150f, video: true);
+        Assert.Equal(AutoplayMove.Tap(m_panel.m_coins_btn!.SceneObject), bot.Next());
+        Prices(speed: 300, power: 200, coin: 100, coins: 0f, video: true);
+        bot.GameStarted();
+        Assert.Equal(AutoplayMove.Tap(m_panel.m_speed_btn!.SceneObject), bot.Next());
+    }
 }

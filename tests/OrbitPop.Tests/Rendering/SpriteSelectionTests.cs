@@ -27,6 +27,43 @@ public class SpriteSelectionTests
     }
 
     [Fact]
+    public void TheDrawOrderFollowsChangesBetweenFramesOfOtherwiseSteadyScenes()
+    {
+        var scene = new SpriteSceneFixture();
+        var centre = new Vector2(0.5f, 0.5f);
+        var a = scene.AddSprite("a", SpriteSceneFixture.WideSprite(centre, "a"), Vector3.Zero);
+        var b = scene.AddSprite("b", SpriteSceneFixture.WideSprite(centre, "b"), Vector3.Zero);
+        var c = scene.AddSprite("c", SpriteSceneFixture.WideSprite(centre, "c"), Vector3.Zero);
+        string[] Drawn()
+        {
+            scene.Frame();
+            return scene.Renderer.TexturedQuads().Select(q => q.Texture.Name).ToArray();
+        }
+
+        Assert.Equal(new[] { "a", "b", "c" }, Drawn());
+        Assert.Equal(new[] { "a", "b", "c" }, Drawn());
+        a.SortingOrder = 2;
+        Assert.Equal(new[] { "b", "c", "a" }, Drawn());
+        // Same walk, same orders as before the change: the order goes back too.
+        a.SortingOrder = 0;
+        Assert.Equal(new[] { "a", "b", "c" }, Drawn());
+        b.SceneObject.SetActive(false);
+        Assert.Equal(new[] { "a", "c" }, Drawn());
+        scene.AddSprite("d", SpriteSceneFixture.WideSprite(centre, "d"), Vector3.Zero).SortingOrder = -1;
+        Assert.Equal(new[] { "d", "a", "c" }, Drawn());
+        b.SceneObject.SetActive(true);
+        c.Enabled = false;
+        Assert.Equal(new[] { "d", "a", "b" }, Drawn());
+        // Swapping two renderers in the walk keeps the count but must be seen as a change.
+        c.Enabled = true;
+        a.SceneObject.SetAsLastSibling();
+        c.SortingOrder = -2;
+        Assert.Equal(new[] { "c", "d", "a", "b" }, Drawn());
+        c.SortingOrder = 0;
+        Assert.Equal(new[] { "d", "a", "b", "c" }, Drawn());
+    }
+
+    [Fact]
     public void OnlyLiveVisibleSpritesInsideTheFieldAreDrawn()
     {
         var scene = new SpriteSceneFixture();

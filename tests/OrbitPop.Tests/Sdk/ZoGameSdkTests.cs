@@ -45,6 +45,31 @@ public sealed class ZoGameSdkTests : IDisposable
     }
 
     [Fact]
+    public void AWindowsClipboardGivesTheDesktopAgentAndAJavaBridgeStillWins()
+    {
+        // The window's game always runs an engine; this one has no toast to show.
+        OrbitPop.Engine.GameEngine.Create();
+        var clipboard = new FakeClipboard();
+        ZoGameSdk.UseDesktopServices(clipboard);
+        ZoGameSdk.Agent.share("", "come and play");
+        Assert.Equal(["come and play"], clipboard.Texts);
+
+        ZoGameSdk.ResetForTests();
+        var java = new FakeJavaInterop();
+        ZoGameSdk.UseJavaBridge(java);
+        ZoGameSdk.UseDesktopServices(clipboard);
+        ZoGameSdk.Agent.share("", "again");
+        Assert.Single(clipboard.Texts);
+        Assert.Equal("share", Assert.Single(java.Bridge.Calls).Name);
+
+        ZoGameSdk.ResetForTests();
+        using var log = new LogCapture();
+        ZoGameSdk.Agent.share("", "headless");
+        Assert.Single(clipboard.Texts);
+        Assert.Equal(["Unsupported Platform", "Unsupported Platform"], log.Lines);
+    }
+
+    [Fact]
     public void RecorderKeepsWhatWasSentEvenWhenTheCallerChangesItsMapLater()
     {
         using RecordingSdkAgent agent = RecordingSdkAgent.Install();

@@ -19,7 +19,7 @@ public static class ToastLayout
     {
         var layer = new SceneObject("Toast");
         layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
-        var box = ui.Image("Box", layer, ArtNames.PanelDark, UiFactory.Bottom, new Vector2(0f, 200f), new Vector2(640f, 124f));
+        var box = ui.Image("Box", layer, ArtNames.ToastPlate, UiFactory.Bottom, new Vector2(0f, 200f), new Vector2(640f, 124f));
         var group = box.SceneObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         ui.Image("Tick", box.SceneObject, ArtNames.Icons[TickIcon], new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(60f, 60f));
         var label = UiFactory.Label("Text", box.SceneObject, UiFactory.Center, new Vector2(44f, 2f), new Vector2(500f, 100f), 34f, "");
