@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Replay;
@@ -10,9 +11,10 @@ using OrbitPop.Replay;
 namespace OrbitPop.Bench;
 
 /// <summary>
-/// The frame of play as a player runs it, headless: the game's own main scene (every panel, the
-/// HUD, the coin counter, the audio manager with its silent backend) and the draw lists built
-/// every frame but handed to a renderer that submits nothing. The autoplay bot fires with upgrades
+/// The frame of play as a player runs it, headless: the game's own main scene (every panel of the
+/// loop between games, checked, with the video overlay over a simulated ad network that fills every
+/// request, the HUD, the coin counter, the audio manager with its silent backend) and the draw
+/// lists built every frame but handed to a renderer that submits nothing. The autoplay bot fires with upgrades
 /// that grow with the level (the fastest cannon and a third of the fire-power table at the top
 /// level), which keeps balls alive while they still split, burst and drop coins; the cannon is kept
 /// invincible so the level never pauses for a revive. The local clock follows game time, as the
@@ -66,6 +68,8 @@ public sealed class GameStepBenchmark : IBenchmark
         engine.SetService<IInputSource>(input);
         var draw = DrawSystem.Install(engine, new NullRenderer());
         var recorder = recording == null ? null : SessionRecorder.Start(engine, recording, 1, []);
+        // The simulated ad network, as the game runs it: the video overlay and the ad module's timers are part of a frame.
+        AdNetworkSystem.Install(engine, new SimulatedAdNetwork(AdFillMode.Fill));
         MainScene.Build(engine, silent: true);
         recorder?.WatchCheckpoints();
         new SceneObject("Bot").AddComponent(new AutoplayBot { m_input = input, m_report = new AutoplayReport(TextWriter.Null) });
@@ -82,6 +86,7 @@ public sealed class GameStepBenchmark : IBenchmark
             Tick(engine, game);
             Thread.Sleep(WarmupPauseMs);
         }
+        BetweenGamesPanels.Require(engine.World);
         using var sites = allocSites ? new AllocationSites() : null;
         sites?.Start();
         long compiled = JitInfo.GetCompiledMethodCount();

@@ -122,18 +122,26 @@ public sealed class SimulatedAdNetwork : IRewardedAdSdk
         m_init_seconds_left -= step;
         if (m_init_seconds_left > 0f) return;
         IsInitialized = true;
-        m_queued.Add(() => SdkInitialized?.Invoke(id));
+        QueueInitialized(id);
     }
 
     private void StepUnit(string id, SimulatedAdUnit unit, float step)
     {
         switch (unit.Step(step, fills: Mode != AdFillMode.NoFill, Timings.ExpirySeconds))
         {
-            case SimulatedAdUnit.Change.Loaded: m_queued.Add(() => RewardedVideoLoaded?.Invoke(id)); break;
+            case SimulatedAdUnit.Change.Loaded: QueueLoaded(id); break;
             case SimulatedAdUnit.Change.NoFill: QueueLoadFailed(id, "no fill"); break;
-            case SimulatedAdUnit.Change.Expired: m_queued.Add(() => RewardedVideoExpired?.Invoke(id)); break;
+            case SimulatedAdUnit.Change.Expired: QueueExpired(id); break;
         }
     }
+
+    // The lambdas live in methods of their own: a lambda in a stepping method would make that method
+    // allocate its captured variables on every call, i.e. every frame, not only when an event is queued.
+    private void QueueInitialized(string id) => m_queued.Add(() => SdkInitialized?.Invoke(id));
+
+    private void QueueLoaded(string id) => m_queued.Add(() => RewardedVideoLoaded?.Invoke(id));
+
+    private void QueueExpired(string id) => m_queued.Add(() => RewardedVideoExpired?.Invoke(id));
 
     private void StepVideo(float step)
     {

@@ -43,6 +43,40 @@ public class ModuleKernelTests
     }
 
     [Fact]
+    public void RecycledSignalsKeepTheirOwnValuesInABatchAndAreReusedOnceDelivered()
+    {
+        var scores = new List<int>();
+        var (app, _, _, _) = Build(ui: m => m.Listen(MID.GAME, (int)GameHeader.SIGNAL.SCORE, also: s => scores.Add(((GameHeader.ScoreSignal)s).m_score)));
+        var first = GameHeader.ScoreSignal.Of(1);
+        var second = GameHeader.ScoreSignal.Of(2);
+        Assert.NotSame(first, second);
+        app.PostSignal(first, false);
+        app.PostSignal(second, false);
+        app.PostSignal(GameHeader.ScoreSignal.Of(3), true);
+        Assert.Equal(new[] { 3 }, scores);
+        app.Run();
+        Assert.Equal(new[] { 3, 1, 2 }, scores);
+
+        // Delivered ones come back (holding nothing): frames of posting then allocate nothing.
+        var ball = GameHeader.DestroyBallSignal.Of(new Ball(Ball.Volume.k1, 1f, 1));
+        app.PostSignal(ball, false);
+        app.Run();
+        Assert.Null(ball.m_ball);
+        Assert.Same(ball, GameHeader.DestroyBallSignal.Of(null!));
+        var (quiet, _, _, _) = Build();
+        long before = 0;
+        for (int i = 0; i < 110; i++)
+        {
+            if (i == 10) before = GC.GetAllocatedBytesForCurrentThread();
+            quiet.PostSignal(GameHeader.ScoreSignal.Of(i), false);
+            quiet.PostSignal(GameHeader.ScoreSignal.Of(-i), false);
+            quiet.PostSignal(GameHeader.DestroyCoinSignal.Of(null!, get: true), false);
+            quiet.Run();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void SignalPostedDuringDeliveryWaitsForTheNextBatchAndPrecedesItsCycle()
     {
         var order = new List<string>();

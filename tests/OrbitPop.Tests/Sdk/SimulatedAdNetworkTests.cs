@@ -160,6 +160,21 @@ public sealed class SimulatedAdNetworkTests
         Assert.Equal(expected, known ? parsed : null);
     }
 
+    [Theory]
+    [InlineData(AdFillMode.Fill)]
+    [InlineData(AdFillMode.NoFill)]
+    public void AFrameWithNothingToRaiseAllocatesNothing(AdFillMode mode)
+    {
+        StartInitialised(mode);
+        _network.RequestRewardedVideo(Unit);
+        Advance(Timings.LoadSeconds);
+        _network.Update(Frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _network.Update(Frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private void StartInitialised(AdFillMode mode)
     {
         _network = new SimulatedAdNetwork(mode, Timings);

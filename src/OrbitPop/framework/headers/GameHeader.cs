@@ -29,11 +29,20 @@ public static class GameHeader
         public GameStartSignal() : base((int)SIGNAL.GAME_START, MID.INVAID) { }
     }
 
-    public sealed class DestroyBallSignal : GameModule.BaseSignal
+    public sealed class DestroyBallSignal : GameModule.RecycledSignal<DestroyBallSignal>
     {
         public Ball? m_ball;
 
         public DestroyBallSignal() : base((int)SIGNAL.DESTROY_BALL, MID.GAME) { }
+
+        public static DestroyBallSignal Of(Ball ball)
+        {
+            DestroyBallSignal signal = Take();
+            signal.m_ball = ball;
+            return signal;
+        }
+
+        protected override void Forget() => m_ball = null;
     }
 
     public sealed class GamePreoverSignal : GameModule.BaseSignal
@@ -76,25 +85,46 @@ public static class GameHeader
         };
     }
 
-    public sealed class ProgressSignal : GameModule.BaseSignal
+    public sealed class ProgressSignal : GameModule.RecycledSignal<ProgressSignal>
     {
         public float m_rate;
 
         public ProgressSignal() : base((int)SIGNAL.PROGRESS, MID.INVAID) { }
+
+        public static ProgressSignal Of(float rate)
+        {
+            ProgressSignal signal = Take();
+            signal.m_rate = rate;
+            return signal;
+        }
     }
 
-    public sealed class ScoreSignal : GameModule.BaseSignal
+    public sealed class ScoreSignal : GameModule.RecycledSignal<ScoreSignal>
     {
         public int m_score;
 
         public ScoreSignal() : base((int)SIGNAL.SCORE, MID.INVAID) { }
+
+        public static ScoreSignal Of(int score)
+        {
+            ScoreSignal signal = Take();
+            signal.m_score = score;
+            return signal;
+        }
     }
 
-    public sealed class MaxScoreSignal : GameModule.BaseSignal
+    public sealed class MaxScoreSignal : GameModule.RecycledSignal<MaxScoreSignal>
     {
         public int m_score;
 
         public MaxScoreSignal() : base((int)SIGNAL.MAX_SCORE, MID.INVAID) { }
+
+        public static MaxScoreSignal Of(int score)
+        {
+            MaxScoreSignal signal = Take();
+            signal.m_score = score;
+            return signal;
+        }
     }
 
     public sealed class LevelFinishSignal : GameModule.BaseSignal
@@ -104,19 +134,35 @@ public static class GameHeader
 
     public sealed class ShakeCameraSignal : GameModule.BaseSignal
     {
+        /// <summary>It carries nothing, so one instance serves every bounce.</summary>
+        public static readonly ShakeCameraSignal Shared = new();
+
         public ShakeCameraSignal() : base((int)SIGNAL.SHAKE_CAMERA, MID.INVAID) { }
     }
 
-    public sealed class DestroyCoinSignal : GameModule.BaseSignal
+    public sealed class DestroyCoinSignal : GameModule.RecycledSignal<DestroyCoinSignal>
     {
         public bool m_get;
         public Coin? m_coin;
 
         public DestroyCoinSignal() : base((int)SIGNAL.DESTROY_COIN, MID.INVAID) { }
+
+        public static DestroyCoinSignal Of(Coin coin, bool get)
+        {
+            DestroyCoinSignal signal = Take();
+            signal.m_get = get;
+            signal.m_coin = coin;
+            return signal;
+        }
+
+        protected override void Forget() => m_coin = null;
     }
 
     public sealed class GainCoinSignal : GameModule.BaseSignal
     {
+        /// <summary>It carries nothing, so one instance serves every coin.</summary>
+        public static readonly GainCoinSignal Shared = new();
+
         public GainCoinSignal() : base((int)SIGNAL.GAIN_COIN, MID.INVAID) { }
     }
 

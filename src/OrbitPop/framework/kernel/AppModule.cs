@@ -53,8 +53,12 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
 
     public int PostSignal(Signal signal, bool immediately_deal)
     {
-        if (immediately_deal) ProcessSignal(signal);
-        else m_signal_queue.Add(signal);
+        if (!immediately_deal) m_signal_queue.Add(signal);
+        else
+        {
+            ProcessSignal(signal);
+            signal.OnDelivered();
+        }
         return 1;
     }
 
@@ -74,7 +78,11 @@ public sealed partial class AppModule : IModuleImpl, IModuleManager
         batch.Add(s_cycle);
         CycleCount++;
         if (TraceBatches || CycleCount == 1) LogBatch(batch);
-        for (int i = 0; i < batch.Count; i++) ProcessSignal(batch[i]);
+        for (int i = 0; i < batch.Count; i++)
+        {
+            ProcessSignal(batch[i]);
+            batch[i].OnDelivered();
+        }
         batch.Clear();
         m_spare_queue = batch;
     }

@@ -13,5 +13,10 @@ namespace ModuleSDK
             m_src_mid = src;
             m_dst_mid = dst;
         }
+
+        /// <summary>Runs once every handler has seen the signal; a kind posted many times a frame goes back to its free list here.</summary>
+        protected internal virtual void OnDelivered()
+        {
+        }
     }
 }

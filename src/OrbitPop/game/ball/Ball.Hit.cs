@@ -47,7 +47,7 @@ public sealed partial class Ball
         }
         else
         {
-            Game.Post(new GameHeader.DestroyBallSignal { m_ball = this });
+            Game.Post(GameHeader.DestroyBallSignal.Of(this));
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class Ball
     private void Bounce(BallController controller)
     {
         m_speed.Y = m_bonuce_speed_y;
-        if (m_volume >= Volume.k3) Game.Post(new GameHeader.ShakeCameraSignal());
+        if (m_volume >= Volume.k3) Game.Post(GameHeader.ShakeCameraSignal.Shared);
         SceneObject dust = ResourcesCenter.Instance!.GetEffect(EffectName.Dust);
         SceneTool.Get<AutoBackToPool>(dust, true)!.m_delay_time = 3f;
         dust.Transform.Position = new Vector3(m_GO!.Transform.Position.X, controller.GetBottom(), 0f);

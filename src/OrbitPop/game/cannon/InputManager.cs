@@ -12,6 +12,7 @@ public sealed class InputManager : Component, IPointerDownHandler, IDragHandler,
     public Camera? m_2d_camera;
     public Vector2 m_last_point;
     public int m_current_point_id;
+    private readonly GameHeader.MoveParam m_move = new();
 
     /// <summary>Only one finger is reported (the input system is in place by the first frame).</summary>
     public override void Start()
@@ -35,7 +36,10 @@ public sealed class InputManager : Component, IPointerDownHandler, IDragHandler,
         Vector2 p = GetWorldPos(e.ScreenPosition);
         Vector2 delta = p - m_last_point;
         m_last_point = p;
-        UIModule.Instance().CallService(new GameHeader.MoveParam { m_delta_x = delta.X, m_finger_x = p.X });
+        // The service reads the move at once and keeps nothing: one record serves every drag.
+        m_move.m_delta_x = delta.X;
+        m_move.m_finger_x = p.X;
+        UIModule.Instance().CallService(m_move);
     }
 
     public void OnPointerUp(PointerEventData e)

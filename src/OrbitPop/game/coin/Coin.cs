@@ -61,13 +61,13 @@ public sealed partial class Coin
             m_twinkle = true;
             m_controller!.Twinkle();
         }
-        if (m_life_time <= 0f) Game.Post(new GameHeader.DestroyCoinSignal { m_get = false, m_coin = this });
+        if (m_life_time <= 0f) Game.Post(GameHeader.DestroyCoinSignal.Of(this, get: false));
     }
 
     public void OnEnterCollider(Collider collision)
     {
         if (collision.SceneObject.Layer == Ball.CannonLayer)
-            Game.Post(new GameHeader.DestroyCoinSignal { m_get = true, m_coin = this });
+            Game.Post(GameHeader.DestroyCoinSignal.Of(this, get: true));
     }
 
     public void OnExitCollider(Collider collision)
@@ -80,6 +80,6 @@ public sealed partial class Coin
         GameData data = Game.Data;
         data.m_coin_sum = System.Math.Min(data.m_coin_sum + Value(m_type), GameData.CoinLimit);
         data.SetModify(true);
-        Game.Post(new GameHeader.GainCoinSignal());
+        Game.Post(GameHeader.GainCoinSignal.Shared);
     }
 }

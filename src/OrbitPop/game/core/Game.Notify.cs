@@ -3,11 +3,11 @@ public sealed partial class Game
 {
     public void NotifyLevelSignal() => Post(GameHeader.LevelSignal.Of(Data.m_current_level));
 
-    public void NotifyProgressSignal() => Post(new GameHeader.ProgressSignal { m_rate = BrokenShare() });
+    public void NotifyProgressSignal() => Post(GameHeader.ProgressSignal.Of(BrokenShare()));
 
-    public void NotifyScoreSignal() => Post(new GameHeader.ScoreSignal { m_score = FloorToInt(m_score) });
+    public void NotifyScoreSignal() => Post(GameHeader.ScoreSignal.Of(FloorToInt(m_score)));
 
-    public void NotifyMaxScoreSignal() => Post(new GameHeader.MaxScoreSignal { m_score = FloorToInt(Data.m_max_score) });
+    public void NotifyMaxScoreSignal() => Post(GameHeader.MaxScoreSignal.Of(FloorToInt(Data.m_max_score)));
 
     public void NotifyLevelFinishSignal()
     {
