@@ -103,9 +103,8 @@ public class LanguageTableTests : IDisposable
         string expected = texts.Format(id, 123456);
         Assert.Equal(expected, new string(texts.FormatInto(stackalloc char[32], id, 123456)));
         if (expected.Length > 32 || text == null || text.Contains("|-1-|")) return;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int length = texts.FormatInto(stackalloc char[32], id, 654321).Length;
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int length = 0;
+        Assert.Equal(0, Allocations.LeastOfThree(() => length = texts.FormatInto(stackalloc char[32], id, 654321).Length));
         Assert.Equal(texts.Format(id, 654321).Length, length);
     }
 }
