@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using OrbitPop.Art;
 using OrbitPop.Engine;
 using OrbitPop.Platform;
@@ -8,6 +9,7 @@ using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Java;
 using OrbitPop.Platform.Rendering;
+using OrbitPop.Platform.Text;
 using OrbitPop.Platform.Window;
 using OrbitPop.Replay;
 
@@ -97,7 +99,10 @@ internal static class GameCommand
 
     private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
-        var host = new RaylibWindowHost(new WindowOptions { Notice = PlayerNotice.Show, IconPng = OrbitPop.Art.WindowIconArt.Png() });
+        // The window takes most of a launch to open; the icon and the text path get ready meanwhile.
+        var icon = Task.Run(OrbitPop.Art.WindowIconArt.Png);
+        TextWarmUp.Start();
+        var host = new RaylibWindowHost(new WindowOptions { Notice = PlayerNotice.Show, IconPng = icon });
         if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
         int code = host.Run(engine, build, stats: stats, replay: player);
         return code == 0 ? ReplayHost.Outcome(player) : code;

@@ -72,7 +72,7 @@ public sealed class RaylibWindowHost
 
     private void SetIcon()
     {
-        if (m_options.IconPng is not { Length: > 0 } png) return;
+        if (m_options.IconPng?.Result is not { Length: > 0 } png) return;
         var image = Raylib.LoadImageFromMemory(".png", png);
         if (image.Width > 0) Raylib.SetWindowIcon(image);
         else Log.Warning("window icon: the picture could not be read");

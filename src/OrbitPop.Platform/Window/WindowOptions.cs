@@ -12,8 +12,8 @@ public sealed record WindowOptions
     /// <summary>Frames per second the loop paces itself to; 0 runs as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>The window's icon as PNG bytes, or none.</summary>
-    public byte[]? IconPng { get; init; }
+    /// <summary>The window's icon as PNG bytes (it may still be drawn while the window opens), or none.</summary>
+    public Task<byte[]>? IconPng { get; init; }
 
     /// <summary>Tells the player something about the program itself (where a screenshot went).</summary>
     public Action<string>? Notice { get; init; }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using OrbitPop.Engine;
+using OrbitPop.Platform.Ads;
 
 namespace OrbitPop.Tests.Game;
 
@@ -72,6 +73,29 @@ public class AutoplayTests
         Assert.Equal((0, 0), (spent[false].Levels, spent[false].Upgrades));
         Assert.True(spent[false].Games >= 2, spent[false].ToString());
         Assert.True(spent[false].Coins >= spent[false].Earned, spent[false].ToString());
+    }
+
+    [Theory]
+    [InlineData(AdFillMode.Fill)]
+    [InlineData(AdFillMode.NoFill)]
+    [InlineData(AdFillMode.Fail)]
+    public void WhateverTheAdNetworkAnswersEveryLostGameLeadsOnToANewOne(AdFillMode mode)
+    {
+        var network = new SimulatedAdNetwork(mode);
+        using var scene = new GameScene(ads: network);
+        VideoOverlayLayout.Build(scene.Ui, network);
+        int idle = 0, longest_idle = 0;
+        var (lines, summary) = Play(scene, AutoplaySkill.Novice, 60 * 240, s =>
+        {
+            idle = s.Game.m_state == global::Game.State.Game ? 0 : idle + 1;
+            longest_idle = Math.Max(longest_idle, idle);
+        });
+        string all = string.Join("\n", lines);
+        int failures = int.Parse(summary.Groups[2].Value), revives = int.Parse(summary.Groups[7].Value);
+        Assert.True(failures >= 2, all);
+        Assert.Equal(mode == AdFillMode.Fill, revives > 0);
+        // A revive's video, a level's hold and a free upgrade's video are seconds; a stall is for ever.
+        Assert.True(longest_idle < 60 * 20, $"{longest_idle} frames without play\n{all}");
     }
 
     private static (string[] Lines, Match Summary) Play(GameScene scene, AutoplaySkill skill, int frames, Action<GameScene> each_frame, bool upgrades = true)
