@@ -22,6 +22,12 @@ public interface ITextRasterizer
     System.Numerics.Vector2 Measure(string text, float sizePx, TextStyle style);
 
     /// <summary>
+    /// Whether wrapping at <see cref="TextStyle.MaxWidthPx"/> has to cut a word inside itself (one
+    /// wider than the line with no break of its language in it); false for text that is not wrapped.
+    /// </summary>
+    bool CutsAWord(string text, float sizePx, TextStyle style) => false;
+
+    /// <summary>
     /// The <see cref="GlyphAtlas.NumberCharacters"/> drawn once at this size and style, for labels
     /// that show numbers; null when this rasterizer makes none (the label then rasterizes its text).
     /// An atlas stays valid as long as the rasterizer.

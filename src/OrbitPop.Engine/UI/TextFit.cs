@@ -5,8 +5,9 @@ namespace OrbitPop.Engine.UI;
 
 /// <summary>
 /// Fits a label's text into its box: the largest size up to the label's own at which the measured
-/// text fits, never below a minimum; when even the minimum is too big, the longest start of the
-/// text (whole graphemes) followed by an ellipsis that fits at the minimum. The last answer is kept,
+/// text fits, never below a minimum, with every word whole where some size allows it (else words of
+/// wrapped text may be cut, as the line breaker does); when even the minimum is too big, the longest
+/// start of the text (whole graphemes) followed by an ellipsis that fits at the minimum. The last answer is kept,
 /// so an unchanged label measures nothing.
 /// </summary>
 internal sealed class TextFit
@@ -33,17 +34,26 @@ internal sealed class TextFit
     private static (string, float) Compute(ITextRasterizer rasterizer, string text, float maxPx, float minPx, Vector2 box, TextStyle style)
     {
         bool Fits(string t, float px) => rasterizer.Measure(t, px, style) is var m && m.X <= box.X + 0.01f && m.Y <= box.Y + 0.01f;
+        // A smaller size is better than a word cut inside itself ("Wiederbelebe/n"), where one keeps every word whole.
+        bool FitsWhole(string t, float px) => Fits(t, px) && !rasterizer.CutsAWord(t, px, style);
 
+        if (FitsWhole(text, maxPx)) return (text, maxPx);
+        if (FitsWhole(text, minPx)) return (text, Largest(text, minPx, maxPx, FitsWhole));
         if (Fits(text, maxPx)) return (text, maxPx);
         if (!Fits(text, minPx)) return (Shorten(text, minPx, Fits), minPx);
-        float fits = minPx, tooBig = maxPx;
+        return (text, Largest(text, minPx, maxPx, Fits));
+    }
+
+    /// <summary>The largest size between <paramref name="fits"/> (which fits) and <paramref name="tooBig"/> (which does not) that fits.</summary>
+    private static float Largest(string text, float fits, float tooBig, Func<string, float, bool> fit)
+    {
         while (tooBig - fits > SizeStep)
         {
             float mid = (fits + tooBig) * 0.5f;
-            if (Fits(text, mid)) fits = mid;
+            if (fit(text, mid)) fits = mid;
             else tooBig = mid;
         }
-        return (text, fits);
+        return fits;
     }
 
     /// <summary>The longest start of the text, cut between graphemes, that fits with the ellipsis after it.</summary>

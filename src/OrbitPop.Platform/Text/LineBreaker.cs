@@ -14,8 +14,14 @@ internal static class LineBreaker
     /// Lines of text[start .. start + length) set in <paramref name="language"/> (a tag such as "ja");
     /// <paramref name="measure"/> gives the width of text[s .. s + n).
     /// </summary>
-    public static List<(int Start, int Length)> Wrap(string text, int start, int length, float maxWidth, Func<int, int, float> measure, string? language = null)
+    public static List<(int Start, int Length)> Wrap(string text, int start, int length, float maxWidth, Func<int, int, float> measure, string? language = null) =>
+        Wrap(text, start, length, maxWidth, measure, language, out _);
+
+    /// <summary>As above; <paramref name="cutAWord"/> tells whether a word wider than the limit had to be cut between clusters.</summary>
+    public static List<(int Start, int Length)> Wrap(string text, int start, int length, float maxWidth, Func<int, int, float> measure,
+        string? language, out bool cutAWord)
     {
+        cutAWord = false;
         var lines = new List<(int, int)>();
         int end = start + length;
         var (preferred, fallback) = LineBreakOpportunities.Find(text, start, end, language);
@@ -31,7 +37,11 @@ internal static class LineBreaker
             }
             int cut = LastFitting(text, s, preferred, maxWidth, measure);
             if (cut < 0) cut = LastFitting(text, s, fallback, maxWidth, measure);
-            if (cut < 0) cut = Math.Max(LastFitting(text, s, clusters, maxWidth, measure), NextBound(clusters, s));
+            if (cut < 0)
+            {
+                cutAWord = true;
+                cut = Math.Max(LastFitting(text, s, clusters, maxWidth, measure), NextBound(clusters, s));
+            }
             int trimmed = TrimEnd(text, s, cut);
             lines.Add((s, trimmed - s));
             s = cut;

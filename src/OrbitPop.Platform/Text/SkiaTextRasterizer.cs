@@ -60,6 +60,13 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         return Box(m_layout.Lay(text, sizePx, style));
     }
 
+    public bool CutsAWord(string text, float sizePx, TextStyle style)
+    {
+        if (style.MaxWidthPx <= 0 || string.IsNullOrWhiteSpace(text) || !(sizePx > 0) || float.IsInfinity(sizePx)) return false;
+        m_layout.Lay(text, sizePx, style, out bool cut);
+        return cut;
+    }
+
     /// <summary>Releases every cached label texture and glyph atlas, and the shaping resources.</summary>
     public void Dispose()
     {

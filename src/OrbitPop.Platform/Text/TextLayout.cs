@@ -17,8 +17,12 @@ internal sealed class TextLayout
         m_shaper = shaper;
     }
 
-    public List<TextLine> Lay(string text, float sizePx, TextStyle style)
+    public List<TextLine> Lay(string text, float sizePx, TextStyle style) => Lay(text, sizePx, style, out _);
+
+    /// <summary>The lines, and whether wrapping had to cut a word inside itself.</summary>
+    public List<TextLine> Lay(string text, float sizePx, TextStyle style, out bool cutAWord)
     {
+        cutAWord = false;
         var lines = new List<TextLine>();
         int start = 0;
         while (start <= text.Length)
@@ -29,7 +33,9 @@ internal sealed class TextLayout
             if (length > 0 && text[end - 1] == '\r') length--;
             if (style.MaxWidthPx > 0 && length > 0)
             {
-                var ranges = LineBreaker.Wrap(text, start, length, style.MaxWidthPx, (s, n) => ShapeLine(text, s, n, sizePx, style).Width, style.Language);
+                var ranges = LineBreaker.Wrap(text, start, length, style.MaxWidthPx, (s, n) => ShapeLine(text, s, n, sizePx, style).Width,
+                    style.Language, out bool cut);
+                cutAWord |= cut;
                 foreach (var (s, n) in ranges) lines.Add(ShapeLine(text, s, n, sizePx, style));
             }
             else

@@ -64,6 +64,20 @@ public class LineBreakerTests
         Assert.Equal("ริ่ริ่ริ่", string.Concat(lines));
     }
 
+    [IcuTheory]
+    [InlineData("tap to go on", 60f, null, false)]
+    [InlineData("abcdefghij", 60f, null, true)]
+    [InlineData("go abcdefghij", 60f, null, true)]
+    [InlineData("gedrückt-ziehe", 100f, "de", false)]
+    // Japanese and Korean may break between characters and syllables: a long phrase or word is not cut inside itself.
+    [InlineData("当たらないように！", 40f, "ja", false)]
+    [InlineData("조심하세요!", 30f, "ko", false)]
+    public void ItTellsWhetherAWordHadToBeCutInsideItself(string text, float maxWidth, string? language, bool cut)
+    {
+        LineBreaker.Wrap(text, 0, text.Length, maxWidth, (_, n) => n * 10f, language, out bool cutAWord);
+        Assert.Equal(cut, cutAWord);
+    }
+
     [Fact]
     public void AClusterWiderThanTheLimitStillGetsALine()
     {

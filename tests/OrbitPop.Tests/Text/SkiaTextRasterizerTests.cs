@@ -90,6 +90,17 @@ public class SkiaTextRasterizerTests
     }
 
     [FontFact]
+    public void ALongWordIsCutOnlyWhereItIsWiderThanTheWrapWidth()
+    {
+        using var rasterizer = new SkiaTextRasterizer(new HeadlessTextureFactory());
+        float width = rasterizer.Measure("Wiederbeleben", 30f, TextStyle.Plain).X;
+        Assert.True(rasterizer.CutsAWord("Wiederbeleben", 30f, new TextStyle(MaxWidthPx: width - 1f)));
+        Assert.False(rasterizer.CutsAWord("Wiederbeleben", 30f, new TextStyle(MaxWidthPx: width + 1f)));
+        Assert.False(rasterizer.CutsAWord("Jetzt wiederbeleben", 30f, new TextStyle(MaxWidthPx: width + 1f)));
+        Assert.False(rasterizer.CutsAWord("Wiederbeleben", 30f, TextStyle.Plain));
+    }
+
+    [FontFact]
     public void RepeatedRequestsReuseTheTextureAndDisposeReleasesIt()
     {
         var factory = new HeadlessTextureFactory();

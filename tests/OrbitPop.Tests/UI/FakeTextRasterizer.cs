@@ -6,7 +6,8 @@ namespace OrbitPop.Tests.UI;
 /// <summary>
 /// A rasterizer without fonts: each character is half an em wide, a line one em high (ascent
 /// 0.8 em), with <see cref="Padding"/> pixels on every side; "\n" and the style's wrap width
-/// (between any two characters) start lines. It caches like the real one and counts misses. With
+/// (between any two characters) start lines; a word between blanks wider than a line counts as cut
+/// inside itself. It caches like the real one and counts misses. With
 /// <see cref="MakesNumberGlyphs"/> it also hands out glyph atlases of the same measures: front
 /// cells on a first row, back cells (for a rim or shadow) on a second.
 /// </summary>
@@ -53,6 +54,10 @@ public sealed class FakeTextRasterizer : ITextRasterizer
         Measurements++;
         return string.IsNullOrWhiteSpace(text) ? Vector2.Zero : Lay(text, sizePx, style).Box;
     }
+
+    /// <summary>A word (between blanks) wider than the wrap width is cut inside itself.</summary>
+    public bool CutsAWord(string text, float sizePx, TextStyle style) =>
+        style.MaxWidthPx > 0f && text.Split(' ', '\n').Any(word => word.Length * sizePx * 0.5f > style.MaxWidthPx + 1e-3f);
 
     public GlyphAtlas? NumberGlyphs(float sizePx, TextStyle style)
     {

@@ -27,7 +27,11 @@ public class TextFitTests
         // 16 units hold 25 characters in 200: 24 of the text and the ellipsis.
         { "Watch a video to collect twice the coins", false, 16f, "Watch a video to collect…" },
         // Wrapped into 200 × 100: 30 characters fit in three lines of 12 at 25 px (33.3 units), not of 11 at 25.5 px.
+        // That one word cannot stay whole even at 16, so it is cut as before; a shorter one shrinks to one line
+        // (13 characters in 150 px: 23.08 px, 30.77 units) rather than be cut at 40 into "Wiederbele/ben".
         { "abcdefghijklmnopqrstuvwxyz0123", true, 33.33f, "abcdefghijklmnopqrstuvwxyz0123" },
+        { "Wiederbeleben", true, 30.77f, "Wiederbeleben" },
+        { "Jetzt wiederbeleben", true, 30.77f, "Jetzt wiederbeleben" },
     };
 
     [Theory]

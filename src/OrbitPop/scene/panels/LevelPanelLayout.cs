@@ -25,9 +25,11 @@ public static class LevelPanelLayout
 
         var banner = ui.Image("LevelBanner", holder, ArtNames.Ribbon, UiFactory.Top, new Vector2(0f, -300f), new Vector2(660f, 140f)).SceneObject;
         var text = UiFactory.Label("LevelClear", banner, UiFactory.Center, new Vector2(0f, 8f), new Vector2(470f, 96f), 54f);
+        text.ShrinkToFit = true;
 
         var hint = UiFactory.Rect("ContinueHint", holder, UiFactory.Center, new Vector2(0f, 190f), new Vector2(600f, 90f)).SceneObject;
-        UiFactory.Label("TapToContinue", hint, UiFactory.Center, Vector2.Zero, new Vector2(600f, 90f), 48f, "id_tap_to_continue");
+        // Narrower than the screen, so the pulse's 8 % growth stays on it.
+        UiFactory.Label("TapToContinue", hint, UiFactory.Center, Vector2.Zero, new Vector2(560f, 90f), 48f, "id_tap_to_continue").ShrinkToFit = true;
         hint.AddComponent(new TweenAnimation
         {
             AutoPlay = true,

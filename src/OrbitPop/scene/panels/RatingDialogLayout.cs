@@ -26,9 +26,9 @@ public static class RatingDialogLayout
         RowLayout.Arrange(rects, new Vector2(104f, 104f), new Vector2(8f, 0f));
 
         RatingPanelController? panel = null;
-        var store = PanelParts.TextButton(ui, "Store", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 44f), new Vector2(380f, 104f),
+        var store = PanelParts.TextButton(ui, "Store", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 44f), new Vector2(420f, 104f),
             "id_rating_store", 36f, () => panel!.OnClickGooglePlay());
-        var feedback = PanelParts.TextButton(ui, "Feedback", card, ArtNames.Buttons[1], UiFactory.Bottom, new Vector2(0f, 44f), new Vector2(380f, 104f),
+        var feedback = PanelParts.TextButton(ui, "Feedback", card, ArtNames.Buttons[1], UiFactory.Bottom, new Vector2(0f, 44f), new Vector2(420f, 104f),
             "id_rating_feedback", 36f, () => panel!.OnClickSendFeedback());
         PanelParts.CloseButton(ui, card, () => panel!.OnClickCloseBtn());
         panel = layer.SceneObject.AddComponent(new RatingPanelController

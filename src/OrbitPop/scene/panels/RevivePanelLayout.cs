@@ -42,11 +42,11 @@ public static class RevivePanelLayout
         panel.m_progress = ring.SceneObject.AddComponent<CircleProgressCtrl>();
 
         var revive = PanelParts.TextButton(ui, "ReviveButton", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 170f),
-            new Vector2(170f, 140f), "id_revive_revive", 34f, panel.OnClickReviveBtn);
+            new Vector2(190f, 140f), "id_revive_revive", 34f, panel.OnClickReviveBtn);
         ui.Image("Video", revive.SceneObject, ArtNames.Icons[VideoIcon], UiFactory.Top, new Vector2(0f, -10f), new Vector2(56f, 56f));
         var caption = revive.SceneObject.Find("Caption")!.GetComponent<RectTransform>()!;
         caption.AnchoredPosition = new Vector2(0f, -22f);
-        caption.SizeDelta = new Vector2(160f, 60f);
+        caption.SizeDelta = new Vector2(176f, 60f);
         panel.m_revive_btn = revive.SceneObject;
 
         var skip = PanelParts.TextButton(ui, "SkipButton", root, ArtNames.Buttons[5], UiFactory.Center, new Vector2(0f, -470f),

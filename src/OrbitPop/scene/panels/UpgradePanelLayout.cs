@@ -76,6 +76,7 @@ public static class UpgradePanelLayout
         var obj = image.SceneObject;
         PanelParts.CardLabel("Title", obj, UiFactory.Top, new Vector2(0f, -14f), new Vector2(190f, 56f), 26f, titleId);
         var value = UiFactory.Label("Value", obj, UiFactory.Center, new Vector2(0f, 12f), new Vector2(190f, 64f), 54f);
+        value.ShrinkToFit = true;
 
         // Price and free buttons share the tile's foot; only the tile takes the press.
         var buy = FootButton(ui, obj, "Buy", ArtNames.Buttons[2], ArtNames.CoinIcon, out var cost);
@@ -89,6 +90,7 @@ public static class UpgradePanelLayout
         var image = ui.Image(name, tile, sprite, UiFactory.Bottom, new Vector2(0f, 10f), new Vector2(192f, 70f));
         ui.Image("Icon", image.SceneObject, icon, new Vector2(0f, 0.5f), new Vector2(14f, 2f), new Vector2(44f, 44f));
         caption = UiFactory.Label("Caption", image.SceneObject, new Vector2(1f, 0.5f), new Vector2(-10f, 2f), new Vector2(124f, 56f), 30f);
+        caption.ShrinkToFit = true;
         return image.SceneObject.AddComponent<Button>();
     }
 
