@@ -6,18 +6,24 @@ using Texture = OrbitPop.Engine.Texture;
 
 namespace OrbitPop.Bench;
 
-/// <summary>The same quads drawn straight through raylib's DrawTexturePro, with no engine in between.</summary>
+/// <summary>The same quads drawn straight through raylib's DrawTexturePro, with no engine in between (the HUD replayed from an engine frame).</summary>
 internal sealed class BareLoop
 {
     private const float PixelsPerUnit = 75f, CentreX = 270f, CentreY = 480f;
     private readonly BusySimulation m_simulation = new();
     private readonly BenchContent m_content;
-    private readonly IReadOnlyList<CanvasSnapshot.HudQuad> m_hud;
+    private readonly RaylibReplay m_hud;
+    private readonly Action<double> m_count;
 
-    public BareLoop(BenchContent content, IReadOnlyList<CanvasSnapshot.HudQuad> hud)
+    public BareLoop(BenchContent content, RaylibReplay hud)
     {
         m_content = content;
         m_hud = hud;
+        m_count = pixels =>
+        {
+            Quads++;
+            Pixels += pixels;
+        };
     }
 
     /// <summary>Quads the last frame drew.</summary>
@@ -57,23 +63,9 @@ internal sealed class BareLoop
             Draw(sprite.Texture, Source(sprite), s.Position[i], sprite.Size * s.Scale[i],
                 kind == ItemKind.Coin ? s.Angle[i] : 0f, kind == ItemKind.Particle ? s.Angle[i] : 0f);
         }
-        for (int i = 0; i < m_hud.Count; i++)
-        {
-            var q = m_hud[i];
-            var c = q.Tint;
-            var tint = new Color((byte)(c.R * c.A * 255), (byte)(c.G * c.A * 255), (byte)(c.B * c.A * 255), (byte)(c.A * 255));
-            Raylib.DrawTexturePro(Gpu(q.Texture), new Rectangle(q.Source.X, q.Source.Y, q.Source.Z, q.Source.W),
-                new Rectangle(q.Dest.X, q.Dest.Y, q.Dest.Z, q.Dest.W), Vector2.Zero, 0f, tint);
-            Count(q.Dest.Z, q.Dest.W);
-        }
+        m_hud.Draw(m_count);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-    }
-
-    private void Count(float width, float height)
-    {
-        Quads++;
-        Pixels += Math.Abs(width * height);
     }
 
     private void Draw(Texture texture, Rectangle source, Vector2 world, Vector2 worldSize, float spinDegrees, float turnDegrees)
@@ -83,7 +75,7 @@ internal sealed class BareLoop
         if (squash < 0f) source.Width = -source.Width;
         var dest = new Rectangle(CentreX + world.X * PixelsPerUnit, CentreY - world.Y * PixelsPerUnit, w, h);
         Raylib.DrawTexturePro(Gpu(texture), source, dest, new Vector2(w / 2f, h / 2f), -turnDegrees, Color.White);
-        Count(w, h);
+        m_count(Math.Abs(w * h));
     }
 
     private static Rectangle Source(Sprite sprite) => new(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);

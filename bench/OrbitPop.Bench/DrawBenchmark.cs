@@ -1,3 +1,4 @@
+using System.Runtime;
 using OrbitPop.Engine;
 using OrbitPop.Art;
 using OrbitPop.Platform.Art;
@@ -9,11 +10,14 @@ namespace OrbitPop.Bench;
 
 /// <summary>
 /// Draws one busy frame over and over, through the engine and through bare raylib, in alternating
-/// blocks in the same window, and prints the frame times side by side. Needs a display.
+/// blocks in the same window, and prints the frame times side by side; then the same for the
+/// game's home screen with its upgrade panel. Needs a display.
 /// </summary>
 public sealed class DrawBenchmark : IBenchmark
 {
     private const int Blocks = 8, FramesPerBlock = 150;
+    // The home screen's entrance (logo, tiles) is over well within this.
+    private const int HomeSettleFrames = 240;
     private const float Dt = 1f / 60f;
 
     public string Name => "draw";
@@ -33,40 +37,89 @@ public sealed class DrawBenchmark : IBenchmark
         Raylib.BeginDrawing();
         engineLoop.Frame(Dt);
         Raylib.EndDrawing();
-        engineLoop.Canvas.Take(engineLoop.List);
-        var bareLoop = new BareLoop(content, engineLoop.Canvas.Quads);
-        var engineStats = new FrameStats();
-        var bareStats = new FrameStats();
+        var hud = new RaylibReplay();
+        hud.Take(engineLoop.List, engineLoop.Canvas.Start);
+        var bareLoop = new BareLoop(content, hud);
 
         // ORBITPOP_BENCH_SHOTS=DIR saves the last frame of each loop, to check that both draw the same thing.
         string? shots = Environment.GetEnvironmentVariable("ORBITPOP_BENCH_SHOTS");
-        for (int block = 0; block < Blocks; block++)
-        {
-            // The first block of each warms the JIT and the driver; it is not counted.
-            bool last = block == Blocks - 1;
-            RunBlock(engineLoop.Frame, block == 0 ? null : engineStats, last && shots != null ? Path.Combine(shots, "engine.png") : null);
-            RunBlock(bareLoop.Frame, block == 0 ? null : bareStats, last && shots != null ? Path.Combine(shots, "bare.png") : null);
-        }
-        text.Dispose();
-        textures.Dispose();
-        Raylib.CloseWindow();
-
-        int hudQuads = engineLoop.Canvas.Quads.Count;
-        output.WriteLine($"busy frame: {1 + BusySimulation.Count + hudQuads} quads = background, {BusySimulation.Balls} balls + {BusySimulation.Balls} number labels " +
+        var (engineStats, bareStats) = Compare(engineLoop.Frame, bareLoop.Frame, shots, "");
+        output.WriteLine($"busy frame: {1 + BusySimulation.Count + hud.Count} quads = background, {BusySimulation.Balls} balls + {BusySimulation.Balls} number labels " +
             $"({BusySimulation.LabelsPerFrameChanged} change a frame), {BusySimulation.Bullets} bullets, {BusySimulation.Coins} coins, " +
-            $"{BusySimulation.Effects} effects x {BusySimulation.ParticlesPerEffect} particles, {hudQuads} HUD quads (canvas: texts, sliced plates, bar)");
+            $"{BusySimulation.Effects} effects x {BusySimulation.ParticlesPerEffect} particles, {hud.Count} HUD quads (canvas: texts, sliced plates, bar)");
         output.WriteLine($"{(Blocks - 1) * FramesPerBlock} frames each, uncapped, 540 x 960");
         output.WriteLine("                         median ms    p99 ms");
         Print(output, "engine   wall", engineStats.Wall);
         Print(output, "bare     wall", bareStats.Wall);
         Print(output, "engine   main-thread CPU", engineStats.Cpu);
         Print(output, "bare     main-thread CPU", bareStats.Cpu);
-        output.WriteLine($"engine / bare, wall:  median {engineStats.Wall.Median / bareStats.Wall.Median:F2}x   p99 {engineStats.Wall.P99 / bareStats.Wall.P99:F2}x");
-        output.WriteLine($"engine / bare, CPU:   median {engineStats.Cpu.Median / bareStats.Cpu.Median:F2}x   p99 {engineStats.Cpu.P99 / bareStats.Cpu.P99:F2}x");
-
+        PrintRatios(output, "", engineStats, bareStats);
         output.WriteLine($"last frame drawn: engine {engineLoop.List.VertexCount / 6} quads covering {DrawnArea.Pixels(engineLoop.List):F0} px, bare {bareLoop.Quads} quads covering {bareLoop.Pixels:F0} px");
         output.WriteLine($"managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes, bare {bareStats.AllocatedBytes / bareStats.Frames} bytes");
         output.WriteLine($"engine tick, mean per frame: {engineLoop.TickTime.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms, of which rlgl submission {engineLoop.Submission.Total.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms (warm-up included)");
+        text.Dispose();
+
+        CompareHome(output, textures, shots);
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The game's home screen with the upgrade panel, against a bare loop that draws the quads of
+    /// one of its frames with the same textures.
+    /// </summary>
+    private static void CompareHome(TextWriter output, RaylibTextureFactory textures, string? shots)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "orbitpop-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Application.PersistentDataPath = folder;
+        try
+        {
+            var home = new HomeLoop(textures);
+            for (int i = 0; i < HomeSettleFrames; i++) RunFrame(home.Frame);
+            if (!home.UpgradePanelShown) throw new InvalidOperationException($"the upgrade panel is not shown after {HomeSettleFrames} frames");
+            var bare = new ReplayLoop(home.List);
+            long compiled = JitInfo.GetCompiledMethodCount();
+            var (engineStats, bareStats) = Compare(home.Frame, bare.Frame, shots, "home-");
+            long jit = JitInfo.GetCompiledMethodCount() - compiled;
+            output.WriteLine($"home frame (the game's home screen with the upgrade panel): engine {home.List.VertexCount / 6} quads covering {DrawnArea.Pixels(home.List):F0} px, " +
+                $"bare {bare.Quads} shapes covering {bare.Pixels:F0} px, same textures; managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes");
+            output.WriteLine($"home     engine wall {engineStats.Wall.Median:F3} / {engineStats.Wall.P99:F3} ms, bare wall {bareStats.Wall.Median:F3} / {bareStats.Wall.P99:F3} ms (median / p99)");
+            output.WriteLine($"home     engine CPU  {engineStats.Cpu.Median:F3} / {engineStats.Cpu.P99:F3} ms, bare CPU  {bareStats.Cpu.Median:F3} / {bareStats.Cpu.P99:F3} ms");
+            PrintRatios(output, "home ", engineStats, bareStats);
+            output.WriteLine($"home     engine tick, mean per frame: {home.TickTime.TotalMilliseconds / home.Submission.Frames:F3} ms, of which rlgl submission {home.Submission.Total.TotalMilliseconds / home.Submission.Frames:F3} ms (settling included); methods compiled while both ran: {jit}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Runs both loops in alternating blocks; the first block of each warms the JIT and the driver and is not counted.</summary>
+    private static (FrameStats Engine, FrameStats Bare) Compare(Action<float> engine, Action<float> bare, string? shots, string prefix)
+    {
+        var engineStats = new FrameStats();
+        var bareStats = new FrameStats();
+        for (int block = 0; block < Blocks; block++)
+        {
+            bool last = block == Blocks - 1;
+            RunBlock(engine, block == 0 ? null : engineStats, last && shots != null ? Path.Combine(shots, prefix + "engine.png") : null);
+            RunBlock(bare, block == 0 ? null : bareStats, last && shots != null ? Path.Combine(shots, prefix + "bare.png") : null);
+        }
+        return (engineStats, bareStats);
+    }
+
+    private static void PrintRatios(TextWriter output, string prefix, FrameStats engine, FrameStats bare)
+    {
+        output.WriteLine($"{prefix}engine / bare, wall:  median {engine.Wall.Median / bare.Wall.Median:F2}x   p99 {engine.Wall.P99 / bare.Wall.P99:F2}x");
+        output.WriteLine($"{prefix}engine / bare, CPU:   median {engine.Cpu.Median / bare.Cpu.Median:F2}x   p99 {engine.Cpu.P99 / bare.Cpu.P99:F2}x");
+    }
+
+    private static void RunFrame(Action<float> frame)
+    {
+        Raylib.BeginDrawing();
+        frame(Dt);
+        Raylib.EndDrawing();
     }
 
     private static void RunBlock(Action<float> frame, FrameStats? stats, string? shot)
@@ -74,9 +127,7 @@ public sealed class DrawBenchmark : IBenchmark
         for (int i = 0; i < FramesPerBlock; i++)
         {
             stats?.Begin();
-            Raylib.BeginDrawing();
-            frame(Dt);
-            Raylib.EndDrawing();
+            RunFrame(frame);
             stats?.End();
         }
         if (shot == null) return;

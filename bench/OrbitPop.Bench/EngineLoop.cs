@@ -53,8 +53,8 @@ internal sealed class EngineLoop
         BenchHud.Build(content.Art);
     }
 
-    /// <summary>Marks where the canvas begins in the draw list, and copies its quads out on demand.</summary>
-    public CanvasSnapshot Canvas { get; } = new();
+    /// <summary>Marks where the canvas begins in the draw list.</summary>
+    public CanvasMark Canvas { get; } = new();
 
     /// <summary>Time spent handing draw lists to rlgl.</summary>
     public TimedRenderer Submission { get; }

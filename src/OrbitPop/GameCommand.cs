@@ -99,9 +99,10 @@ internal static class GameCommand
 
     private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
     {
-        // The window takes most of a launch to open; the icon and the text path get ready meanwhile.
+        // The window takes most of a launch to open; the icon, the text path and the tables get ready meanwhile.
         var icon = Task.Run(OrbitPop.Art.WindowIconArt.Png);
         TextWarmUp.Start();
+        ConfigModule.ParseAhead(ConfigModule.PackagedPath);
         var host = new RaylibWindowHost(new WindowOptions { Notice = PlayerNotice.Show, IconPng = icon });
         if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
         int code = host.Run(engine, build, stats: stats, replay: player);

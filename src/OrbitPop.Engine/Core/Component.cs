@@ -11,6 +11,11 @@ public abstract class Component
     private bool m_enabled_self = true;
     private Subscriptions? m_subscriptions;
 
+    protected Component() => HasUpdate = OwnUpdate.Of(GetType());
+
+    /// <summary>Whether the type overrides <see cref="Update"/>: the frame loop visits no other component.</summary>
+    internal bool HasUpdate { get; }
+
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 

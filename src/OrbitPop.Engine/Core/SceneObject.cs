@@ -170,6 +170,7 @@ public sealed class SceneObject
         bool live = c.IsActiveAndEnabled;
         if (live == c.IsLive) return;
         c.IsLive = live;
+        if (live && c.State == ComponentState.Created) World.NoteStartable();
         if (live) c.OnEnable();
         else c.OnDisable();
     }

@@ -8,10 +8,15 @@ public sealed class World
 {
     private readonly List<SceneObject> m_roots = new();
     private readonly List<Component> m_components = new();
+    // The joined components whose type has an Update of its own, in join order: the only ones Update visits.
+    private readonly List<Component> m_updating = new();
     private readonly List<Component> m_pending = new();
     private readonly List<SceneObject> m_destroy_queue = new();
     private readonly List<SceneObject> m_destroying = new();
     private bool m_any_removed;
+    // Set when a component may have become ready to start since the last look; a frame in which
+    // nothing joined and nothing unstarted came alive has nothing to start, hidden panels included.
+    private bool m_start_due;
 
     /// <summary>Raised for each component as it leaves the scene (routines and tweens drop their owners).</summary>
     public event Action<Component>? ComponentDestroyed;
@@ -46,6 +51,9 @@ public sealed class World
 
     internal void QueueDestroy(SceneObject obj) => m_destroy_queue.Add(obj);
 
+    /// <summary>A component that has not started yet became active and enabled.</summary>
+    internal void NoteStartable() => m_start_due = true;
+
     internal void RaiseComponentDestroyed(Component c) => ComponentDestroyed?.Invoke(c);
 
     /// <summary>Joins the components created since the last frame and runs Start for those ready.</summary>
@@ -54,8 +62,14 @@ public sealed class World
         if (m_pending.Count > 0)
         {
             m_components.AddRange(m_pending);
+            for (int i = 0; i < m_pending.Count; i++)
+                if (m_pending[i].HasUpdate) m_updating.Add(m_pending[i]);
             m_pending.Clear();
+            m_start_due = true;
         }
+        if (!m_start_due) return;
+        // Cleared first: a Start that wakes a component this pass has already gone by brings the next frame back here.
+        m_start_due = false;
         for (int i = 0; i < m_components.Count; i++)
         {
             var c = m_components[i];
@@ -70,9 +84,9 @@ public sealed class World
     /// <summary>Update of every started, active and enabled component.</summary>
     internal void UpdateAll(float dt)
     {
-        for (int i = 0; i < m_components.Count; i++)
+        for (int i = 0; i < m_updating.Count; i++)
         {
-            var c = m_components[i];
+            var c = m_updating[i];
             if (c.State == ComponentState.Started && c.IsLive) c.Update(dt);
         }
     }
@@ -96,6 +110,7 @@ public sealed class World
         if (m_any_removed)
         {
             m_components.RemoveAll(c => c.State == ComponentState.Destroyed);
+            m_updating.RemoveAll(c => c.State == ComponentState.Destroyed);
             m_pending.RemoveAll(c => c.State == ComponentState.Destroyed);
             m_any_removed = false;
         }

@@ -1,5 +1,8 @@
 using System;
 using System.IO;
+using System.Runtime.ExceptionServices;
+using System.Threading;
+using System.Threading.Tasks;
 using ModuleSDK;
 using OrbitPop.Engine;
 
@@ -22,10 +25,52 @@ public sealed partial class ConfigModule : IModuleImpl
     public override int Load(IModuleManager mgr)
     {
         base.Load(mgr);
-        var db = new ConfigDB();
-        db.InitializeWithDataJson(ReadDocument(Application.IsAndroid, BuiltInDocument));
-        FillTables(db);
+        FillTables(Parse(ReadDocument(Application.IsAndroid, BuiltInDocument)));
         return 1;
+    }
+
+    private sealed record AheadParse(string? Text, ConfigDB? Db, ExceptionDispatchInfo? Fault);
+
+    private static Task<AheadParse>? s_ahead;
+
+    /// <summary>
+    /// Starts reading and parsing the document at <paramref name="path"/> on the thread pool (while
+    /// the window opens); the next load takes that parse, or its fault, when it reads the same text.
+    /// </summary>
+    public static void ParseAhead(string path) => s_ahead = Task.Run(AheadParse () =>
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The load reads the document itself and says what is wrong.
+            return new(null, null, null);
+        }
+        try
+        {
+            var db = new ConfigDB();
+            db.InitializeWithDataJson(text);
+            return new(text, db, null);
+        }
+        catch (Exception e)
+        {
+            return new(text, null, ExceptionDispatchInfo.Capture(e));
+        }
+    });
+
+    internal static ConfigDB Parse(string document)
+    {
+        if (Interlocked.Exchange(ref s_ahead, null)?.Result is { Text: { } text } ahead && text == document)
+        {
+            ahead.Fault?.Throw();
+            return ahead.Db!;
+        }
+        var db = new ConfigDB();
+        db.InitializeWithDataJson(document);
+        return db;
     }
 
     protected override void ProvideServices()

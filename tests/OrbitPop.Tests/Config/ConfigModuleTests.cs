@@ -38,6 +38,38 @@ public class ConfigModuleTests
     }
 
     [Fact]
+    public void AParseStartedAheadOfAnotherTextIsNotTaken()
+    {
+        using var folder = new PlayerFolder();
+        JsonObject other = PackagedDocument();
+        other["Extra"] = JsonNode.Parse("""{"header":["x"],"data":[]}""");
+        folder.WriteFile("other.json", other.ToJsonString());
+
+        ConfigModule.ParseAhead(folder.PathOf("other.json"));
+        var db = ConfigModule.Parse(File.ReadAllText(ConfigModule.PackagedPath));
+
+        Assert.Null(db.GetTable("Extra"));
+        Assert.Equal(60, db.GetTable("FireSpeed")!.m_data.Count);
+    }
+
+    [Fact]
+    public void AParseStartedAheadOfTheSameBrokenTextGivesItsFaultToTheLoadAndSaysItOnce()
+    {
+        using var folder = new PlayerFolder();
+        using var log = new LogCapture();
+        string broken = """{"Twice":{"header":["x"],"data":[]},"Twice":{"header":["x"],"data":[]}}""";
+        folder.WriteFile("broken.json", broken);
+
+        ConfigModule.ParseAhead(folder.PathOf("broken.json"));
+        var error = Assert.Throws<ConfigLoadException>(() => ConfigModule.Parse(broken));
+
+        Assert.Contains("\"Twice\" appears twice", error.Message);
+        Assert.Single(log.Lines, line => line.Contains("Twice"));
+        // The parse ahead is used once: the next load reads for itself.
+        Assert.Equal(60, ConfigModule.Parse(File.ReadAllText(ConfigModule.PackagedPath)).GetTable("FireSpeed")!.m_data.Count);
+    }
+
+    [Fact]
     public void AMissingPackagedDocumentIsOneClearError()
     {
         var error = Assert.Throws<ConfigLoadException>(() => ConfigModule.ReadPackaged("/nonexistent/assets/data.json"));

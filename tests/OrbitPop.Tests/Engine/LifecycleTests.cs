@@ -52,6 +52,40 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AComponentWaitingHiddenOrDisabledStartsOnTheFrameItIsShownHoweverLateAndOneWokenByAStartOnTheNext()
+    {
+        var engine = GameEngine.Create();
+        var panel = new SceneObject("panel");
+        var hidden = new SceneObject("hidden", panel).AddComponent<Probe>();
+        panel.SetActive(false);
+        var disabled = new SceneObject("disabled").AddComponent<Probe>();
+        disabled.Enabled = false;
+        // Joins before the waker, so the waker's Start wakes it after the frame's look has passed it.
+        var sleeperObj = new SceneObject("sleeper");
+        var sleeper = sleeperObj.AddComponent<Probe>();
+        sleeperObj.SetActive(false);
+        var wakerObj = new SceneObject("waker");
+        wakerObj.SetActive(false);
+        wakerObj.AddComponent(new Waker(() => sleeperObj.SetActive(true)));
+        for (int i = 0; i < 5; i++) engine.Tick(1 / 60f);
+        Assert.DoesNotContain("Start", hidden.Calls);
+        Assert.DoesNotContain("Start", disabled.Calls);
+
+        panel.SetActive(true);
+        engine.Tick(1 / 60f);
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnEnable", "Start", "Update" }, hidden.Calls);
+        disabled.Enabled = true;
+        engine.Tick(1 / 60f);
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnEnable", "Start", "Update" }, disabled.Calls);
+
+        wakerObj.SetActive(true);
+        engine.Tick(1 / 60f);
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnEnable" }, sleeper.Calls);
+        engine.Tick(1 / 60f);
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnEnable", "Start", "Update" }, sleeper.Calls);
+    }
+
+    [Fact]
     public void HidingAParentDisablesChildrenAndShowingOnlyRestoresActiveOnes()
     {
         GameEngine.Create();
@@ -105,6 +139,13 @@ public class LifecycleTests
     private static IEnumerator Forever()
     {
         while (true) yield return null;
+    }
+
+    private sealed class Waker : Component
+    {
+        private readonly Action m_wake;
+        public Waker(Action wake) => m_wake = wake;
+        public override void Start() => m_wake();
     }
 
     private sealed class Spawner : Component

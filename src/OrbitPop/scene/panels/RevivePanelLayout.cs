@@ -30,7 +30,7 @@ public static class RevivePanelLayout
         panel.m_next_level = row.NextLevel;
 
         PanelParts.CardLabel("ScoreCaption", card, UiFactory.Top, new Vector2(0f, -222f), new Vector2(500f, 46f), 32f, "id_revive_score");
-        panel.m_score_number = UiFactory.Label("Score", card, UiFactory.Top, new Vector2(0f, -266f), new Vector2(520f, 90f), 72f);
+        panel.m_score_number = UiFactory.Label("Score", card, UiFactory.Top, new Vector2(0f, -266f), new Vector2(520f, 90f), 66f);
         // Formatted by the panel with the best score, so it is not a plain localised label.
         panel.m_max_score_text = PanelParts.CardLabel("BestScore", card, UiFactory.Top, new Vector2(0f, -356f), new Vector2(540f, 50f), 32f, null);
 
