@@ -95,9 +95,10 @@ public sealed class LanguageTable
     public ReadOnlySpan<char> FormatInto(Span<char> buffer, string id, int value)
     {
         string? text = GetText(id);
-        if (text != null && Composite(text) is { } composite && buffer.TryWrite(CultureInfo.InvariantCulture, composite, out int written, value))
+        if (text == null) return "";
+        if (Composite(text) is { } composite && buffer.TryWrite(CultureInfo.InvariantCulture, composite, out int written, value))
             return buffer[..written];
-        return Format(id, value);
+        return FormatText(text, value);
     }
 
     private readonly Dictionary<string, CompositeFormat?> m_composites = new();

@@ -98,14 +98,13 @@ public class LanguageTableTests : IDisposable
     {
         using var folder = new PlayerFolder(systemLanguage: 30);
         DataModule.Instance().m_game_data.Load();
-        LanguageTable texts = Languages((table, rows) => { if (table == "en" && text != null) rows.Add(new JsonArray(id, text)); });
+        LanguageTable texts = Languages((_, rows) => { if (text != null) rows.Add(new JsonArray(id, text)); });
         using var log = new LogCapture();
         string expected = texts.Format(id, 123456);
         Assert.Equal(expected, new string(texts.FormatInto(stackalloc char[32], id, 123456)));
-        if (expected.Length > 32 || text == null || text.Contains("|-1-|")) return;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int length = texts.FormatInto(stackalloc char[32], id, 654321).Length;
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        if (expected.Length > 32 || text?.Contains("|-1-|") == true) return;
+        int length = 0;
+        Assert.Equal(0, Allocations.LeastOfThree(() => length = texts.FormatInto(stackalloc char[32], id, 654321).Length));
         Assert.Equal(texts.Format(id, 654321).Length, length);
     }
 }

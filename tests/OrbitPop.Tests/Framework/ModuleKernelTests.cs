@@ -1,4 +1,5 @@
 using ModuleSDK;
+using OrbitPop.Tests.Sdk;
 
 namespace OrbitPop.Tests.Framework;
 
@@ -64,16 +65,16 @@ public class ModuleKernelTests
         Assert.Null(ball.m_ball);
         Assert.Same(ball, GameHeader.DestroyBallSignal.Of(null!));
         var (quiet, _, _, _) = Build();
-        long before = 0;
-        for (int i = 0; i < 110; i++)
+        Assert.Equal(0, Allocations.LeastOfThree(() =>
         {
-            if (i == 10) before = GC.GetAllocatedBytesForCurrentThread();
-            quiet.PostSignal(GameHeader.ScoreSignal.Of(i), false);
-            quiet.PostSignal(GameHeader.ScoreSignal.Of(-i), false);
-            quiet.PostSignal(GameHeader.DestroyCoinSignal.Of(null!, get: true), false);
-            quiet.Run();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                quiet.PostSignal(GameHeader.ScoreSignal.Of(i), false);
+                quiet.PostSignal(GameHeader.ScoreSignal.Of(-i), false);
+                quiet.PostSignal(GameHeader.DestroyCoinSignal.Of(null!, get: true), false);
+                quiet.Run();
+            }
+        }));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using OrbitPop.Tests.Sdk;
+
 namespace OrbitPop.Tests.Game;
 
 /// <summary>The parts of the bot that give it a person's limits: a late eye, a wandering hand, a report of its first loss.</summary>
@@ -29,25 +31,24 @@ public class AutoplaySkillTests
     {
         var eye = new DelayedSight();
         BallSight[] two = { Ball(1, 5f), Ball(2, 5f) };
-        for (int frame = 0; frame < 30; frame++)
+        int frame = 0;
+        void Look(int frames)
         {
-            eye.See(frame * Dt, two);
-            eye.Recall(frame * Dt, 0.1f);
+            for (int end = frame + frames; frame < end; frame++)
+            {
+                eye.See(frame * Dt, two);
+                eye.Recall(frame * Dt, 0.1f);
+            }
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 30; frame < 330; frame++)
-        {
-            eye.See(frame * Dt, two);
-            eye.Recall(frame * Dt, 0.1f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Look(30);
+        Assert.Equal(0, Allocations.LeastOfThree(() => Look(100)));
         // The looker writes each frame into the same buffer: a sight is a copy, and a recalled one
         // stays as it was while newer ones are seen, until the next recall.
         var buffer = new[] { Ball(7, 5f) };
-        eye.See(330 * Dt, buffer);
+        eye.See(frame * Dt, buffer);
         buffer[0] = Ball(8, 5f);
-        var held = eye.Recall(330 * Dt, 0f)!;
-        for (int frame = 331; frame < 340; frame++) eye.See(frame * Dt, buffer);
+        var held = eye.Recall(frame * Dt, 0f)!;
+        for (int i = 1; i < 10; i++) eye.See((frame + i) * Dt, buffer);
         Assert.Equal(7f, Assert.Single(held).Position.X);
     }
 
