@@ -21,7 +21,7 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
 
-    /// <summary>With <see cref="Gallery"/>: the name of the text page to show instead of the art, or null.</summary>
+    /// <summary>With <see cref="Gallery"/>: the name of the text or panel page to show instead of the art, or null.</summary>
     public string? GalleryPage { get; private set; }
     public bool TraceSignals { get; private set; }
     public AdFillMode Ads { get; private set; } = AdFillMode.Fill;
@@ -69,8 +69,8 @@ public sealed class CommandLine
                     c.Gallery = true;
                     // The page is optional, as the bot's skill is.
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        c.GalleryPage = OrbitPop.Gallery.TextPageStyle.Named(args[++i])?.Name
-                            ?? throw new ArgumentException("--gallery takes a text page (" + OrbitPop.Gallery.TextPageStyle.Names + "), not '" + args[i] + "'");
+                        c.GalleryPage = OrbitPop.Gallery.GalleryCommand.IsPage(args[++i]) ? args[i]
+                            : throw new ArgumentException("--gallery takes a page (" + OrbitPop.Gallery.GalleryCommand.PageNames + "), not '" + args[i] + "'");
                     break;
                 case "--trace-signals": c.TraceSignals = true; break;
                 case "--ads": c.Ads = AdMode(a, Value()); break;

@@ -30,8 +30,9 @@ public class CommandLineTests
     [Theory]
     [InlineData(null, "--gallery")]
     [InlineData("dialogs", "--gallery", "dialogs", "--frames", "3")]
+    [InlineData("level-clear", "--gallery", "level-clear", "--language", "15")]
     [InlineData(null, "--gallery", "--frames", "3")]
-    public void TheGallerysTextPageIsAnOptionalWordAfterGallery(string? page, params string[] args)
+    public void TheGallerysPageIsAnOptionalWordAfterGallery(string? page, params string[] args)
     {
         var c = OrbitPop.CommandLine.Parse(args);
         Assert.True(c.Gallery);
@@ -68,7 +69,7 @@ public class CommandLineTests
     [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("--no-upgrades goes with --autoplay", "--headless", "--frames", "5", "--no-upgrades")]
-    [InlineData("--gallery takes a text page (buttons, titles, dialogs, tiles), not 'menus'", "--gallery", "menus")]
+    [InlineData("--gallery takes a page (buttons, titles, dialogs, tiles, upgrade, game-over, level-clear, revive, video, offline, language, rating, share, network, shop, new-cannon, promotion, pause, toast), not 'menus'", "--gallery", "menus")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]
     [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]

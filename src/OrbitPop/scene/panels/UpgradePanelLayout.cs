@@ -99,6 +99,7 @@ public static class UpgradePanelLayout
         var guide = UiFactory.Rect(name, row, UiFactory.Center, new Vector2(x, TileSize.Y * 0.5f + 40f), new Vector2(300f, 180f)).SceneObject;
         var text = UiFactory.Label("Text", guide, UiFactory.Top, new Vector2(-x * 0.55f, 20f), new Vector2(420f, 70f), 30f, textId);
         text.WordWrap = true;
+        text.ShrinkToFit = true;
         var hand = ui.Image("Hand", guide, ArtNames.Hand, UiFactory.Bottom, new Vector2(20f, -40f), new Vector2(96f, 112f));
         hand.SceneObject.AddComponent(new TweenAnimation
         {
