@@ -23,6 +23,9 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => m_roots;
 
+    /// <summary>The live sprite renderers, which the sprite pass draws.</summary>
+    internal SpriteRegistry Sprites { get; } = new();
+
     /// <summary>The components the frame loop visits, in the order they joined.</summary>
     public IReadOnlyList<Component> Components => m_components;
 

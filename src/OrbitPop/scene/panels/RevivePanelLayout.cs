@@ -34,20 +34,22 @@ public static class RevivePanelLayout
         // Formatted by the panel with the best score, so it is not a plain localised label.
         panel.m_max_score_text = PanelParts.CardLabel("BestScore", card, UiFactory.Top, new Vector2(0f, -356f), new Vector2(540f, 50f), 32f, null);
 
-        ui.Image("RingBack", card, ArtNames.RingBack, UiFactory.Bottom, new Vector2(0f, 90f), new Vector2(300f, 300f));
-        var ring = ui.Image("Ring", card, ArtNames.Ring, UiFactory.Bottom, new Vector2(0f, 90f), new Vector2(300f, 300f));
+        // The ring and the revive button come and go together: with no revive offered no empty ring is left.
+        var offer = UiFactory.Rect("ReviveOffer", card, UiFactory.Bottom, new Vector2(0f, 90f), new Vector2(300f, 300f)).SceneObject;
+        ui.Image("RingBack", offer, ArtNames.RingBack, UiFactory.Center, Vector2.Zero, new Vector2(300f, 300f));
+        var ring = ui.Image("Ring", offer, ArtNames.Ring, UiFactory.Center, Vector2.Zero, new Vector2(300f, 300f));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
         panel.m_progress = ring.SceneObject.AddComponent<CircleProgressCtrl>();
 
-        var revive = PanelParts.TextButton(ui, "ReviveButton", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(0f, 170f),
+        var revive = PanelParts.TextButton(ui, "ReviveButton", offer, ArtNames.Buttons[0], UiFactory.Center, Vector2.Zero,
             new Vector2(190f, 140f), "id_revive_revive", 34f, panel.OnClickReviveBtn);
         ui.Image("Video", revive.SceneObject, ArtNames.Icons[VideoIcon], UiFactory.Top, new Vector2(0f, -10f), new Vector2(56f, 56f));
         var caption = revive.SceneObject.Find("Caption")!.GetComponent<RectTransform>()!;
         caption.AnchoredPosition = new Vector2(0f, -22f);
         caption.SizeDelta = new Vector2(176f, 60f);
-        panel.m_revive_btn = revive.SceneObject;
+        panel.m_revive_btn = offer;
 
         var skip = PanelParts.TextButton(ui, "SkipButton", root, ArtNames.Buttons[5], UiFactory.Center, new Vector2(0f, -470f),
             new Vector2(420f, 100f), "id_revive_skip", 38f, panel.OnClickSkipBtn);
