@@ -34,8 +34,13 @@ public sealed class SpriteBatcher : IDrawPass
 
         m_count = 0;
         m_order.Begin();
-        var roots = m_world.Roots;
-        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        var live = m_world.Sprites.Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var r = live[i];
+            // Kept by the transform: made again only when it or a parent moved.
+            if ((r.Mesh != null ? r.Mesh.Count > 0 : r.Sprite != null) && r.Color.A > 0f) Add(r, r.Transform.LocalToWorld);
+        }
         foreach (int i in m_order.End())
         {
             ref var visible = ref m_visible[i];
@@ -44,22 +49,6 @@ public sealed class SpriteBatcher : IDrawPass
             else SpriteQuad.Append(list, renderer, visible.LocalToWorld, view);
             visible.Renderer = null!;
         }
-    }
-
-    private void Collect(SceneObject obj)
-    {
-        if (!obj.ActiveSelf) return;
-        // Kept by the transform: made again only when it or a parent moved.
-        var localToWorld = obj.Transform.LocalToWorld;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is SpriteRenderer r && r.Enabled && r.State != ComponentState.Destroyed
-                && (r.Mesh != null ? r.Mesh.Count > 0 : r.Sprite != null) && r.Color.A > 0f)
-                Add(r, localToWorld);
-        }
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private void Add(SpriteRenderer renderer, in Matrix4x4 localToWorld)

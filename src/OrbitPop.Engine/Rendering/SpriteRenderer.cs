@@ -22,6 +22,13 @@ public sealed class SpriteRenderer : Component
 
     public bool FlipX { get; set; }
 
+    /// <summary>Place in the scene's <see cref="SpriteRegistry"/> while live, else -1.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
+    public override void OnEnable() => SceneObject.World.Sprites.Add(this);
+
+    public override void OnDisable() => SceneObject.World.Sprites.Remove(this);
+
     /// <summary>World-space size of the drawn sprite (sprite size times world scale).</summary>
     public Vector2 BoundsSize
     {

@@ -13,7 +13,7 @@ internal static class CanvasWalker
     {
         var root = canvas.SceneObject;
         if (!canvas.IsActiveAndEnabled) return;
-        var (alpha, blocks) = Group(root, 1f, true);
+        var (alpha, blocks) = Group(root.GetComponent<CanvasGroup>(), 1f, true);
         var node = new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks, Color.White);
         visitor.Visit(node);
         VisitChildren(node, ref visitor);
@@ -25,33 +25,68 @@ internal static class CanvasWalker
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            var parts = Parts.Of(child);
             // A nested canvas is a root of its own and draws in its own turn.
-            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
-            var node = Enter(parent, child);
+            if (parts.IsCanvas) continue;
+            var node = Enter(parent, child, parts);
             visitor.Visit(node);
             VisitChildren(node, ref visitor);
         }
     }
 
-    private static CanvasNode Enter(in CanvasNode parent, SceneObject obj)
+    private static CanvasNode Enter(in CanvasNode parent, SceneObject obj, in Parts parts)
     {
-        var rectTransform = obj.GetComponent<RectTransform>();
-        var rect = rectTransform?.ComputeRect(parent.Rect.Size) ?? default;
+        var rect = parts.Rect?.ComputeRect(parent.Rect.Size) ?? default;
         var local = UIMath.To2D(obj.Transform.LocalMatrix);
         var tint = parent.Tint;
-        var control = obj.GetComponent<Selectable>();
+        var control = parts.Control;
         if (control != null)
         {
             if (control.PressScale != 1f) local = Matrix3x2.CreateScale(control.PressScale, rect.Center) * local;
             tint *= control.Tint;
         }
-        var (alpha, blocks) = Group(obj, parent.Alpha, parent.BlocksRaycasts);
+        var (alpha, blocks) = Group(parts.Group, parent.Alpha, parent.BlocksRaycasts);
         return new CanvasNode(parent.Canvas, obj, rect, local * parent.ToWindow, alpha, blocks, tint);
     }
 
-    private static (float Alpha, bool Blocks) Group(SceneObject obj, float alpha, bool blocks)
+    private static (float Alpha, bool Blocks) Group(CanvasGroup? group, float alpha, bool blocks) =>
+        group != null && group.Enabled ? (alpha * group.Alpha, blocks && group.BlocksRaycasts) : (alpha, blocks);
+
+    /// <summary>The first component of each kind the walk needs, found in one pass over the object's components.</summary>
+    private readonly struct Parts
     {
-        var group = obj.GetComponent<CanvasGroup>();
-        return group != null && group.Enabled ? (alpha * group.Alpha, blocks && group.BlocksRaycasts) : (alpha, blocks);
+        public readonly bool IsCanvas;
+        public readonly RectTransform? Rect;
+        public readonly Selectable? Control;
+        public readonly CanvasGroup? Group;
+
+        private Parts(bool isCanvas, RectTransform? rect, Selectable? control, CanvasGroup? group)
+        {
+            IsCanvas = isCanvas;
+            Rect = rect;
+            Control = control;
+            Group = group;
+        }
+
+        public static Parts Of(SceneObject obj)
+        {
+            bool isCanvas = false;
+            RectTransform? rect = null;
+            Selectable? control = null;
+            CanvasGroup? group = null;
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case Canvas: isCanvas = true; break;
+                    case RectTransform r: rect ??= r; break;
+                    case Selectable s: control ??= s; break;
+                    case CanvasGroup g: group ??= g; break;
+                }
+            }
+            return new Parts(isCanvas, rect, control, group);
+        }
     }
 }

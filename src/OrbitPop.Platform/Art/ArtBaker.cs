@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using OrbitPop.Engine;
 using SkiaSharp;
 
@@ -28,16 +27,18 @@ public static class ArtBaker
         for (int page = 0; page < pageHeights.Count; page++)
         {
             string? kept = cache?.PathOf(recipes, PageSize, page);
-            byte[]? rgba = kept == null ? null : cache!.TryLoad(kept, PageSize, pageHeights[page]);
-            if (rgba != null) loaded++;
-            else
-            {
-                rgba = DrawPage(recipes, placements, page, pageHeights[page]);
-                if (kept != null) cache!.Save(kept, PageSize, pageHeights[page], rgba);
-            }
+            // The page lives in native memory only until it is uploaded (and written, when drawn):
+            // a managed copy of a whole page would sit in the large object heap long after.
+            SKBitmap? bitmap = kept == null ? null : cache!.TryLoad(kept, PageSize, pageHeights[page]);
+            bool drawn = bitmap == null;
+            if (drawn) bitmap = DrawPage(recipes, placements, page, pageHeights[page]);
+            else loaded++;
+            ReadOnlySpan<byte> rgba = bitmap!.GetPixelSpan();
             for (int i = 0; i < recipes.Count; i++)
                 if (placements[i].Page == page) opaque[i] = IsOpaque(rgba, PageSize, placements[i], recipes[i]);
             pages.Add(factory.Create($"atlas{page}", PageSize, pageHeights[page], rgba));
+            if (drawn && kept != null) cache!.Save(kept, bitmap);
+            else bitmap.Dispose();
         }
         for (int i = 0; i < recipes.Count; i++)
         {
@@ -65,12 +66,15 @@ public static class ArtBaker
     {
         var (placements, pageHeights) = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), PageSize);
         for (int page = 0; page < pageHeights.Count; page++)
-            PngDump.Write($"{pathWithoutExtension}-{page}.png", PageSize, pageHeights[page], DrawPage(recipes, placements, page, pageHeights[page]), new SKColor(0x5A, 0x6A, 0x8A));
+        {
+            using var bitmap = DrawPage(recipes, placements, page, pageHeights[page]);
+            PngDump.Write($"{pathWithoutExtension}-{page}.png", bitmap, new SKColor(0x5A, 0x6A, 0x8A));
+        }
     }
 
-    private static byte[] DrawPage(IReadOnlyList<SpriteRecipe> recipes, AtlasPacker.Placement[] placements, int page, int height)
+    private static unsafe SKBitmap DrawPage(IReadOnlyList<SpriteRecipe> recipes, AtlasPacker.Placement[] placements, int page, int height)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(PageSize, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(PageSize, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -85,15 +89,14 @@ public static class ArtBaker
                 canvas.Restore();
             }
         }
-        byte[] rgba = new byte[PageSize * height * 4];
-        Marshal.Copy(bitmap.GetPixels(), rgba, 0, rgba.Length);
+        var rgba = new Span<byte>((void*)bitmap.GetPixels(), bitmap.ByteCount);
         for (int i = 0; i < recipes.Count; i++)
             if (placements[i].Page == page && recipes[i].Extrude) Extrude(rgba, PageSize, placements[i], recipes[i]);
-        return rgba;
+        return bitmap;
     }
 
     // Most sprites have a transparent corner, so this usually stops at the first pixel.
-    private static bool IsOpaque(byte[] rgba, int stride, AtlasPacker.Placement p, SpriteRecipe r)
+    private static bool IsOpaque(ReadOnlySpan<byte> rgba, int stride, AtlasPacker.Placement p, SpriteRecipe r)
     {
         for (int y = 0; y < r.Height; y++)
         {
@@ -105,7 +108,7 @@ public static class ArtBaker
     }
 
     // Copies a sprite's outer rows and columns into its padding, so bilinear filtering at its edge sees itself.
-    private static void Extrude(byte[] rgba, int stride, AtlasPacker.Placement p, SpriteRecipe r)
+    private static void Extrude(Span<byte> rgba, int stride, AtlasPacker.Placement p, SpriteRecipe r)
     {
         int pad = AtlasPacker.Padding;
         for (int y = 0; y < r.Height; y++)
@@ -113,15 +116,15 @@ public static class ArtBaker
             int row = (p.Y + y) * stride;
             for (int d = 1; d <= pad; d++)
             {
-                Array.Copy(rgba, (row + p.X) * 4, rgba, (row + p.X - d) * 4, 4);
-                Array.Copy(rgba, (row + p.X + r.Width - 1) * 4, rgba, (row + p.X + r.Width - 1 + d) * 4, 4);
+                rgba.Slice((row + p.X) * 4, 4).CopyTo(rgba[((row + p.X - d) * 4)..]);
+                rgba.Slice((row + p.X + r.Width - 1) * 4, 4).CopyTo(rgba[((row + p.X + r.Width - 1 + d) * 4)..]);
             }
         }
         int left = (p.X - pad) * 4, span = (r.Width + 2 * pad) * 4;
         for (int d = 1; d <= pad; d++)
         {
-            Array.Copy(rgba, p.Y * stride * 4 + left, rgba, (p.Y - d) * stride * 4 + left, span);
-            Array.Copy(rgba, (p.Y + r.Height - 1) * stride * 4 + left, rgba, (p.Y + r.Height - 1 + d) * stride * 4 + left, span);
+            rgba.Slice(p.Y * stride * 4 + left, span).CopyTo(rgba[((p.Y - d) * stride * 4 + left)..]);
+            rgba.Slice((p.Y + r.Height - 1) * stride * 4 + left, span).CopyTo(rgba[((p.Y + r.Height - 1 + d) * stride * 4 + left)..]);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using OrbitPop.Engine;
@@ -18,7 +17,7 @@ public sealed class ArtPageCache
     private readonly string m_folder;
     private readonly Lazy<string> m_version;
     private readonly List<Thread> m_writers = new();
-    private Task<Dictionary<string, byte[]>>? m_preloaded;
+    private Task<Dictionary<string, SKBitmap>>? m_preloaded;
 
     /// <param name="folder">Where the pages go (made when the first one is written).</param>
     /// <param name="version">What the drawing code is: any change of it must change this string.</param>
@@ -45,29 +44,30 @@ public sealed class ArtPageCache
     public void Preload(Func<IEnumerable<(string Path, int Width, int Height)>> pages) =>
         m_preloaded = Task.Run(() =>
         {
-            var read = new Dictionary<string, byte[]>();
+            var read = new Dictionary<string, SKBitmap>();
             foreach (var (path, width, height) in pages())
-                if (Read(path, width, height) is { } rgba) read[path] = rgba;
+                if (Read(path, width, height) is { } page) read[path] = page;
             return read;
         });
 
-    /// <summary>The page's premultiplied RGBA, or null when it is not kept (or not readable).</summary>
-    public byte[]? TryLoad(string path, int width, int height)
+    /// <summary>The page's premultiplied RGBA, for the caller to dispose, or null when it is not kept (or not readable).</summary>
+    public SKBitmap? TryLoad(string path, int width, int height)
     {
         if (m_preloaded != null && m_preloaded.Result.Remove(path, out var preloaded)) return preloaded;
         return Read(path, width, height);
     }
 
-    private static byte[]? Read(string path, int width, int height)
+    private static SKBitmap? Read(string path, int width, int height)
     {
         try
         {
             if (!File.Exists(path)) return null;
             using var codec = SKCodec.Create(path);
             if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return null;
-            byte[] rgba = new byte[width * height * 4];
-            var result = codec.GetPixels(Layout(width, height), rgba);
-            return result == SKCodecResult.Success ? rgba : null;
+            var page = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (codec.GetPixels(Layout(width, height), page.GetPixels()) == SKCodecResult.Success) return page;
+            page.Dispose();
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,12 +78,12 @@ public sealed class ArtPageCache
 
     /// <summary>
     /// Writes a drawn page on a thread of its own (the process waits for it at exit), through a
-    /// temporary file, so a launch at the same time never reads half a page. The caller leaves
-    /// the array as it is.
+    /// temporary file, so a launch at the same time never reads half a page. The cache takes the
+    /// bitmap over and disposes it once written.
     /// </summary>
-    public void Save(string path, int width, int height, byte[] premultiplied)
+    public void Save(string path, SKBitmap page)
     {
-        var writer = new Thread(() => Write(path, width, height, premultiplied)) { IsBackground = false, Name = "art cache" };
+        var writer = new Thread(() => Write(path, page)) { IsBackground = false, Name = "art cache" };
         lock (m_writers) m_writers.Add(writer);
         writer.Start();
     }
@@ -96,16 +96,15 @@ public sealed class ArtPageCache
         foreach (var w in writers) w.Join();
     }
 
-    private void Write(string path, int width, int height, byte[] rgba)
+    private void Write(string path, SKBitmap page)
     {
         string temp = path + "." + Environment.ProcessId + ".tmp";
+        using var owned = page;
         try
         {
             Directory.CreateDirectory(m_folder);
-            using var bitmap = new SKBitmap(Layout(width, height));
-            Marshal.Copy(rgba, 0, bitmap.GetPixels(), rgba.Length);
             // The fastest compression: the file is read back far more often than written.
-            using (var pixmap = bitmap.PeekPixels())
+            using (var pixmap = new SKPixmap(Layout(page.Width, page.Height), page.GetPixels()))
             using (var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 1)) ?? throw new IOException("the page did not encode"))
             using (var file = File.Create(temp))
                 data.SaveTo(file);
