@@ -23,6 +23,9 @@ public abstract class Component
 
     public ComponentState State { get; internal set; } = ComponentState.Created;
 
+    /// <summary>Waiting to take its place at the end of the frame order again (its object came out of a pool).</summary>
+    internal bool Rejoining { get; set; }
+
     /// <summary>True while OnEnable has run more recently than OnDisable.</summary>
     internal bool IsLive { get; set; }
 
@@ -58,6 +61,12 @@ public abstract class Component
 
     /// <summary>Runs at the end of the frame in which its object was destroyed.</summary>
     public virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Runs at the end of the frame in which its object went back to its pool, where OnDestroy would
+    /// run for a destroyed one; the object is hidden by then and is handed out again later.
+    /// </summary>
+    public virtual void OnRecycle() { }
 
     /// <summary>Runs when the application pauses (true) or resumes (false).</summary>
     public virtual void OnApplicationPause(bool pause) { }

@@ -38,6 +38,12 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Going back to its pool at the end of this frame (see <see cref="ObjectPool.Recycle"/>).</summary>
+    public bool IsRecycling { get; private set; }
+
+    /// <summary>Destroyed or recycled: it leaves play at the end of this frame and takes no new contacts meanwhile.</summary>
+    public bool IsLeaving => IsDestroyed || IsRecycling;
+
     internal World World { get; }
 
     public bool ActiveSelf => m_active_self;
@@ -160,6 +166,58 @@ public sealed class SceneObject
         IsDestroyed = true;
         World.QueueDestroy(this);
         foreach (var child in m_children) child.Destroy();
+    }
+
+    /// <summary>Flags this object and its subtree as leaving; at the end of the frame it is hidden instead of destroyed.</summary>
+    internal void QueueRecycle()
+    {
+        if (IsLeaving) return;
+        MarkRecycling(true);
+        World.QueueDestroy(this);
+    }
+
+    /// <summary>The end of the frame for a recycled object: hidden, its components told, its routines ended.</summary>
+    internal void FinishRecycle()
+    {
+        MarkRecycling(false);
+        SetActive(false);
+        NotifyRecycled();
+    }
+
+    private void MarkRecycling(bool value)
+    {
+        IsRecycling = value;
+        foreach (var child in m_children) child.MarkRecycling(value);
+    }
+
+    private void NotifyRecycled()
+    {
+        foreach (var c in m_components)
+        {
+            c.OnRecycle();
+            World.RaiseComponentDestroyed(c);
+        }
+        foreach (var child in m_children) child.NotifyRecycled();
+    }
+
+    /// <summary>
+    /// Puts this object back at the end of the roots and its components (and its subtree's) back
+    /// in the frame order, as if just made (see <see cref="World.Rejoin"/>).
+    /// </summary>
+    internal void Rejoin()
+    {
+        if (Parent == null)
+        {
+            World.RemoveRoot(this);
+            World.AddRoot(this);
+        }
+        RejoinComponents();
+    }
+
+    private void RejoinComponents()
+    {
+        foreach (var c in m_components) World.Rejoin(c);
+        foreach (var child in m_children) child.RejoinComponents();
     }
 
     /// <summary>Destroys <paramref name="obj"/> when it is not null (Unity's Object.Destroy).</summary>

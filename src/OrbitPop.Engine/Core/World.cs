@@ -14,11 +14,12 @@ public sealed class World
     private readonly List<SceneObject> m_destroy_queue = new();
     private readonly List<SceneObject> m_destroying = new();
     private bool m_any_removed;
+    private bool m_any_rejoining;
     // Set when a component may have become ready to start since the last look; a frame in which
     // nothing joined and nothing unstarted came alive has nothing to start, hidden panels included.
     private bool m_start_due;
 
-    /// <summary>Raised for each component as it leaves the scene (routines and tweens drop their owners).</summary>
+    /// <summary>Raised for each component as it leaves the scene, destroyed or taken back by its pool (its routines end).</summary>
     public event Action<Component>? ComponentDestroyed;
 
     public IReadOnlyList<SceneObject> Roots => m_roots;
@@ -52,6 +53,20 @@ public sealed class World
 
     internal void Unregister(Component c) => m_any_removed = true;
 
+    /// <summary>
+    /// A component whose object comes out of a pool joins again as a new one would: it waits in the
+    /// pending list (no Update this frame), its Start runs again next frame, and from then on it is
+    /// visited after everything already in the scene. The order matters: updates draw random numbers.
+    /// </summary>
+    internal void Rejoin(Component c)
+    {
+        if (c.State == ComponentState.Destroyed || c.Rejoining || m_pending.Contains(c)) return;
+        c.State = ComponentState.Created;
+        c.Rejoining = true;
+        m_any_rejoining = true;
+        m_pending.Add(c);
+    }
+
     internal void QueueDestroy(SceneObject obj) => m_destroy_queue.Add(obj);
 
     /// <summary>A component that has not started yet became active and enabled.</summary>
@@ -62,6 +77,13 @@ public sealed class World
     /// <summary>Joins the components created since the last frame and runs Start for those ready.</summary>
     internal void StartPending()
     {
+        if (m_any_rejoining)
+        {
+            m_components.RemoveAll(static c => c.Rejoining);
+            m_updating.RemoveAll(static c => c.Rejoining);
+            foreach (var c in m_pending) c.Rejoining = false;
+            m_any_rejoining = false;
+        }
         if (m_pending.Count > 0)
         {
             m_components.AddRange(m_pending);
@@ -103,6 +125,12 @@ public sealed class World
             m_destroy_queue.Clear();
             foreach (var obj in m_destroying)
             {
+                // A recycled object is queued once for its pool; destroyed meanwhile, its own entry removes it.
+                if (obj.IsRecycling)
+                {
+                    if (!obj.IsDestroyed) obj.FinishRecycle();
+                    continue;
+                }
                 obj.RemoveFromScene();
                 // By index: a foreach over the read-only list would box an enumerator per object.
                 var components = obj.Components;

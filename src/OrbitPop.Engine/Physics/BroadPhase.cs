@@ -18,8 +18,8 @@ internal sealed class BroadPhase
         int n = 0;
         foreach (var c in colliders)
         {
-            // An object destroyed this frame leaves at its end; it takes no new contacts meanwhile.
-            if (!c.SceneObject.IsDestroyed) m_proxies[n++] = ShapeProxy.Of(c);
+            // An object destroyed or recycled this frame leaves at its end; it takes no new contacts meanwhile.
+            if (!c.SceneObject.IsLeaving) m_proxies[n++] = ShapeProxy.Of(c);
         }
         int axis = WiderAxis(n), other = 1 - axis;
         for (int i = 0; i < n; i++)

@@ -13,14 +13,23 @@ public sealed class ObjectPool
     private readonly List<SceneObject> m_instances = new();
     private float m_since_trim;
 
-    /// <summary>Makes a pool stepped by the running engine's <see cref="PoolSystem"/>.</summary>
-    public ObjectPool(Func<SceneObject> template, int idleCount, float trimInterval)
+    /// <summary>
+    /// Makes a pool stepped by the running engine's <see cref="PoolSystem"/>. A pool that
+    /// <paramref name="restarts"/> its instances hands a reused one out as if it were new: its
+    /// components wait for the next frame, run Start again then, and update after everything
+    /// already in the scene, as a new object's would.
+    /// </summary>
+    public ObjectPool(Func<SceneObject> template, int idleCount, float trimInterval, bool restarts = false)
     {
         m_template = template;
+        Restarts = restarts;
         IdleCount = Math.Max(0, idleCount);
         TrimInterval = trimInterval;
         PoolSystem.Current.Add(this);
     }
+
+    /// <summary>Reused instances start again as new ones (see the constructor).</summary>
+    public bool Restarts { get; }
 
     /// <summary>Free instances that survive a trim.</summary>
     public int IdleCount { get; }
@@ -59,6 +68,7 @@ public sealed class ObjectPool
             obj = m_template();
             m_instances.Add(obj);
         }
+        else if (Restarts) obj.Rejoin();
         obj.SetParent(parent);
         obj.SetActive(true);
         return obj;
@@ -73,6 +83,18 @@ public sealed class ObjectPool
             return;
         }
         obj.SetActive(false);
+    }
+
+    /// <summary>
+    /// Gives an instance back the way <see cref="SceneObject.Destroy"/> removes one: it stays in
+    /// play until the end of the frame (taking no new contacts, its tweens dying), then it is
+    /// hidden, its components hear <see cref="Component.OnRecycle"/>, and it is free for reuse.
+    /// An object the pool did not make (one built by hand) is destroyed instead.
+    /// </summary>
+    public void Recycle(SceneObject obj)
+    {
+        if (m_instances.Contains(obj)) obj.QueueRecycle();
+        else obj.Destroy();
     }
 
     /// <summary>Destroys the free instances beyond <see cref="IdleCount"/>; returns how many.</summary>

@@ -14,11 +14,11 @@ public sealed class PoolSystem : IEngineSystem
     public static PoolSystem Current => GameEngine.Current.Pools;
 
     /// <summary>The pool of <paramref name="template"/>, made with these settings on first use.</summary>
-    public ObjectPool For(Func<SceneObject> template, int idleCount, float trimInterval)
+    public ObjectPool For(Func<SceneObject> template, int idleCount, float trimInterval, bool restarts = false)
     {
         if (!m_by_template.TryGetValue(template, out var pool))
         {
-            pool = new ObjectPool(template, idleCount, trimInterval);
+            pool = new ObjectPool(template, idleCount, trimInterval, restarts);
             m_by_template[template] = pool;
         }
         return pool;

@@ -88,7 +88,7 @@ public abstract partial class Tween : IYieldInstruction
     protected abstract void ApplyAt(float time, bool fire);
 
     /// <summary>True when the owner (or a nested tween's owner) has been destroyed.</summary>
-    internal virtual bool IsOwnerGone => Owner != null && Owner.IsDestroyed;
+    internal virtual bool IsOwnerGone => Owner != null && Owner.IsLeaving;
 
     /// <summary>One step of a top-level tween.</summary>
     internal void Advance(float dt)

@@ -27,13 +27,20 @@ public static partial class CustomFunction
     public static List<T> RandomSortList<T>(List<T> ListT)
     {
         var result = new List<T>(ListT.Count);
+        RandomSortInto(ListT, result);
+        return result;
+    }
+
+    /// <summary>The same order as <see cref="RandomSortList"/>, written into <paramref name="into"/> (emptied first).</summary>
+    public static void RandomSortInto<T>(List<T> ListT, List<T> into)
+    {
+        into.Clear();
         foreach (var item in ListT)
         {
             // The game's one generator, so a seeded run replays the same release order.
-            int r = result.Count == 0 ? 0 : GameRandom.Range(0, result.Count);
-            result.Insert(r, item);
+            int r = into.Count == 0 ? 0 : GameRandom.Range(0, into.Count);
+            into.Insert(r, item);
         }
-        return result;
     }
 
     private static string ShortNumber(int num, string format)

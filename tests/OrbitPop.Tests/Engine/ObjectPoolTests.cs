@@ -101,4 +101,66 @@ public class ObjectPoolTests
         Assert.Single(warnings);
         Assert.Equal(0, pool.CountAll);
     }
+
+    /// <summary>Counts its Start and Update calls in one shared log, by its object's name.</summary>
+    private sealed class Tally : Component
+    {
+        public List<string>? Log;
+        public int Starts;
+        public int Recycled;
+
+        public override void Start() => Starts++;
+
+        public override void Update(float dt) => Log?.Add(SceneObject.Name);
+
+        public override void OnRecycle() => Recycled++;
+    }
+
+    [Fact]
+    public void ARecycledInstanceStaysInPlayTillTheFrameEndsAndComesBackStartingAfterwardsAsANewOne()
+    {
+        var log = new List<string>();
+        var pool = new ObjectPool(() =>
+        {
+            var o = new SceneObject("pooled");
+            o.AddComponent(new Tally { Log = log });
+            return o;
+        }, idleCount: 5, trimInterval: 100f, restarts: true);
+        var first = pool.Get();
+        new SceneObject("older").AddComponent(new Tally { Log = log });
+        m_engine.Tick(0.1f);
+        var tally = first.GetComponent<Tally>()!;
+        Assert.Equal(1, tally.Starts);
+        Assert.Equal(new[] { "pooled", "older" }, log);
+
+        // Recycled: still updating this frame (as a destroyed object would), hidden at its end.
+        pool.Recycle(first);
+        Assert.True(first.IsLeaving && first.ActiveSelf);
+        Assert.Null(TakeFree(pool));
+        log.Clear();
+        m_engine.Tick(0.1f);
+        Assert.Equal(new[] { "pooled", "older" }, log);
+        Assert.False(first.ActiveSelf || first.IsLeaving || first.IsDestroyed);
+        Assert.Equal(1, tally.Recycled);
+
+        // Reused: no Update in the frame it comes back, Start again, then it updates after the older one.
+        Assert.Same(first, pool.Get());
+        log.Clear();
+        m_engine.Tick(0.1f);
+        Assert.Equal(2, tally.Starts);
+        Assert.Equal(new[] { "older", "pooled" }, log);
+        Assert.Equal(2, m_engine.World.Components.Count);
+    }
+
+    [Fact]
+    public void AnObjectNotMadeByThePoolIsDestroyedWhenRecycled()
+    {
+        var pool = new ObjectPool(Effect, idleCount: 5, trimInterval: 100f, restarts: true);
+        var stranger = new SceneObject("by hand");
+        pool.Recycle(stranger);
+        Assert.True(stranger.IsDestroyed);
+    }
+
+    // A free instance if there is one, without making a new one.
+    private static SceneObject? TakeFree(ObjectPool pool) => pool.CountFree > 0 ? pool.Get() : null;
 }

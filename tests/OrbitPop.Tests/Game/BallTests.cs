@@ -30,6 +30,49 @@ public class BallTests
         Assert.Single(scene.Audio.PlayersOf(AudioManager.Item.Explosion));
     }
 
+    /// <summary>What a ball's object looks like to the player and to physics.</summary>
+    private static string Look(Ball ball)
+    {
+        var go = ball.m_GO!;
+        var c = ball.m_controller!;
+        var label = c.m_text_mesh_pro!;
+        var twinkle = c.m_score!.GetComponent<TextTwinkleColor>()!;
+        var shake = go.GetComponent<ShakeController>()!;
+        return string.Join(" | ", go.Transform.LocalScale, go.Transform.LocalEulerAngles, c.m_score.Transform.LocalEulerAngles,
+            label.FontSize, label.Text, label.Color, twinkle.m_enable, shake.m_shake, shake.m_scale, ball.m_collider!.Enabled,
+            c.m_renderer!.Sprite!.Name, c.m_shadow!.ActiveSelf, c.m_shadow.Transform.LocalScale, ReferenceEquals(c.m_ball, ball));
+    }
+
+    [Fact]
+    public void ABallObjectBackFromThePoolIsAsANewOneAndTakesAFreeDepth()
+    {
+        using var scene = EmptyField();
+        var used = scene.SpawnBall(Ball.Volume.k4, 80f, new Vector3(0f, 3f, 0f));
+        SceneObject go = used.m_GO!;
+        scene.Step(30);
+        // A life leaves marks: a spin, a shake, a blinking number of another size, a shadow.
+        used.OnEnterCollider(scene.Bullet());
+        used.Twinkle(true);
+        used.m_controller!.ShowShadow(true);
+        scene.Step(3);
+        float depth = go.Transform.Position.Z;
+        scene.Game.m_ball_set.Remove(used);
+        used.DestroyGO(false);
+        scene.Step();
+        Assert.False(go.ActiveSelf);
+        Assert.False(go.IsDestroyed);
+
+        var reused = scene.SpawnBall(Ball.Volume.k4, 9f, new Vector3(1f, 3f, 0f));
+        var fresh = scene.SpawnBall(Ball.Volume.k4, 9f, new Vector3(-1f, 3f, 0f));
+        Assert.Same(go, reused.m_GO);
+        Assert.NotSame(go, fresh.m_GO);
+        scene.Step();
+        Assert.Equal(Look(fresh), Look(reused));
+        // The reused object holds the draw depth the queue gave it, not the one it had.
+        Assert.NotEqual(depth, go.Transform.Position.Z);
+        Assert.NotEqual(fresh.m_GO!.Transform.Position.Z, go.Transform.Position.Z);
+    }
+
     [Fact]
     public void ABulletDamagesOnlyTheFirstBallItTouchesAndAReusedBulletHitsAgain()
     {

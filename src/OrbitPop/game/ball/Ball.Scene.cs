@@ -30,20 +30,29 @@ public sealed partial class Ball
         m_state = State.Motion;
     }
 
-    /// <summary>Instantiates the Ball template, links its controller and scales it for the ball's size.</summary>
+    /// <summary>Free ball objects kept through a trim of the pool, and the seconds between trims.</summary>
+    private const int PoolIdleCount = 48;
+    private const float PoolTrimInterval = 60f;
+
+    /// <summary>The pool of ball objects: a reused one starts again as a new one would.</summary>
+    private static ObjectPool Pool() =>
+        PoolSystem.Current.For(ResourcesCenter.Instance!.m_templates[(int)TemplateName.Ball], PoolIdleCount, PoolTrimInterval, restarts: true);
+
+    /// <summary>Takes a Ball object from the pool (or the template), links its controller and scales it for the ball's size.</summary>
     public void CreateTemplate()
     {
-        SceneObject go = ResourcesCenter.Instance!.m_templates[(int)TemplateName.Ball]();
+        SceneObject go = Pool().Get();
         m_GO = go;
         m_controller = go.GetComponent<BallController>();
-        m_controller!.m_ball = this;
+        m_controller!.PrepareForPlay();
+        m_controller.m_ball = this;
         m_sprite = m_controller.m_renderer?.Sprite;
         m_collider = go.GetComponent<CircleCollider>();
         m_float_z = go.Transform.Position.Z;
         go.Transform.LocalScale *= s_volume_scale[(int)m_volume - 1];
     }
 
-    /// <summary>Removes the scene object; with <paramref name="need_effect"/> a coloured burst stays behind.</summary>
+    /// <summary>Gives the scene object back to its pool at the frame's end; with <paramref name="need_effect"/> a coloured burst stays behind.</summary>
     public void DestroyGO(bool need_effect)
     {
         if (m_GO == null) return;
@@ -53,7 +62,7 @@ public sealed partial class Ball
             SceneTool.Get<AutoBackToPool>(burst, true)!.m_delay_time = 3f;
             burst.Transform.Position = m_GO.Transform.Position;
         }
-        m_GO.Destroy();
+        Pool().Recycle(m_GO);
         m_GO = null;
     }
 

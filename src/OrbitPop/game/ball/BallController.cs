@@ -29,26 +29,50 @@ public sealed class BallController : Component
     // the same integer, which then needs no new text.
     private int? m_shown_number;
 
+    // A ball out of the pool gives its depth back when it goes back, and takes one again when reused.
+    private bool m_has_depth;
+    private Vector3 m_shadow_scale;
+
     /// <summary>Takes a draw depth and finds the renderer, the shake and the number label.</summary>
     public override void Awake()
     {
-        float z = GetZOrder();
-        Transform.Position = Transform.Position with { Z = z };
         m_renderer ??= GetComponent<SpriteRenderer>();
         m_shake ??= GetComponent<ShakeController>();
         m_text_mesh_pro ??= m_score?.GetComponent<WorldTextLabel>();
-        if (m_renderer != null) m_renderer.SortingOrder = SortingBase - (int)z;
-        if (m_text_mesh_pro != null) m_text_mesh_pro.Renderer.SortingOrder = SortingBase - (int)z;
+        TakeDepth();
     }
 
-    /// <summary>Makes the hidden ground shadow, as wide as the ball.</summary>
+    /// <summary>
+    /// Makes a ball from the pool look as the template makes a new one: a draw depth, no spin,
+    /// template scale, a white number of the first size, no blink, no shake, a live trigger.
+    /// Changes nothing on a new one.
+    /// </summary>
+    public void PrepareForPlay()
+    {
+        if (!m_has_depth) TakeDepth();
+        m_shown_number = null;
+        Transform.LocalEulerAngles = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
+        if (m_score != null)
+        {
+            m_score.Transform.LocalEulerAngles = Vector3.Zero;
+            m_score.GetComponent<TextTwinkleColor>()?.Reset();
+        }
+        if (m_text_mesh_pro != null) m_text_mesh_pro.FontSize = BallTemplates.NumberSize;
+        m_shake?.Stop();
+        if (GetComponent<CircleCollider>() is { } collider) collider.Enabled = true;
+    }
+
+    /// <summary>Makes the hidden ground shadow (or takes the one it kept from its last life), as wide as the ball.</summary>
     public override void Start()
     {
-        SceneObject shadow = ResourcesCenter.Instance!.m_templates[(int)TemplateName.BallShadow]();
-        Vector3 scale = shadow.Transform.LocalScale;
-        shadow.Transform.LocalScale = scale with { X = scale.X * Transform.LocalScale.X };
-        shadow.SetActive(false);
-        m_shadow = shadow;
+        if (m_shadow == null || m_shadow.IsDestroyed)
+        {
+            m_shadow = ResourcesCenter.Instance!.m_templates[(int)TemplateName.BallShadow]();
+            m_shadow_scale = m_shadow.Transform.LocalScale;
+        }
+        m_shadow.Transform.LocalScale = m_shadow_scale with { X = m_shadow_scale.X * Transform.LocalScale.X };
+        m_shadow.SetActive(false);
     }
 
     public override void Update(float dt)
@@ -60,8 +84,32 @@ public sealed class BallController : Component
 
     public override void OnDestroy()
     {
-        s_z_order.Enqueue((int)System.MathF.Round(Transform.Position.Z));
+        GiveDepthBack();
         m_shadow?.Destroy();
+    }
+
+    /// <summary>Back in the pool: the depth is free for another ball, and the shadow waits hidden.</summary>
+    public override void OnRecycle()
+    {
+        GiveDepthBack();
+        m_ball = null;
+        m_shadow?.SetActive(false);
+    }
+
+    private void TakeDepth()
+    {
+        float z = GetZOrder();
+        m_has_depth = true;
+        Transform.Position = Transform.Position with { Z = z };
+        if (m_renderer != null) m_renderer.SortingOrder = SortingBase - (int)z;
+        if (m_text_mesh_pro != null) m_text_mesh_pro.Renderer.SortingOrder = SortingBase - (int)z;
+    }
+
+    private void GiveDepthBack()
+    {
+        if (!m_has_depth) return;
+        m_has_depth = false;
+        s_z_order.Enqueue((int)System.MathF.Round(Transform.Position.Z));
     }
 
     public override void OnTriggerEnter(Collider other) => m_ball?.OnEnterCollider(other);

@@ -21,6 +21,13 @@ public sealed class ShakeController : Component
         if (!val) Transform.LocalScale = m_scale;
     }
 
+    /// <summary>Ends a shake without touching the scale (a ball from the pool is scaled afresh).</summary>
+    public void Stop()
+    {
+        m_shake = false;
+        m_time = 0f;
+    }
+
     public override void Update(float dt)
     {
         if (!m_shake) return;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using OrbitPop.Engine;
@@ -5,10 +6,37 @@ using OrbitPop.Engine;
 /// <summary>One volley: carries its bullets up for two seconds, spread out after their first frame.</summary>
 public sealed class BulletClipController : Component
 {
+    /// <summary>Seconds a volley flies.</summary>
+    public const float FlightTime = 2f;
+
     public int m_bullet_num = 1;
     public int m_frame_seq;
     public readonly List<SceneObject> m_bullet_list = new();
-    public float m_delay_time = 2f;
+    public float m_delay_time = FlightTime;
+
+    // Volleys are made several times a second: spent ones wait in a pool, and a reused one starts
+    // again as a new one would.
+    private const int PoolIdleCount = 16;
+    private const float PoolTrimInterval = 60f;
+
+    private static readonly Func<SceneObject> s_template = () =>
+    {
+        var clip = new SceneObject("BulletClip");
+        clip.AddComponent(new BulletClipController());
+        return clip;
+    };
+
+    private static ObjectPool Pool() => PoolSystem.Current.For(s_template, PoolIdleCount, PoolTrimInterval, restarts: true);
+
+    /// <summary>A volley of <paramref name="bullets"/> at <paramref name="position"/>; it takes them from their pool next frame.</summary>
+    public static void Launch(int bullets, Vector3 position)
+    {
+        SceneObject clip = Pool().Get();
+        var controller = clip.GetComponent<BulletClipController>()!;
+        controller.m_bullet_num = bullets;
+        controller.m_delay_time = FlightTime;
+        clip.Transform.Position = position;
+    }
 
     // Scratch of Expand, shared by every volley: a volley is made several times a second.
     private static readonly List<float> s_widths = new();
@@ -39,7 +67,7 @@ public sealed class BulletClipController : Component
         BulletPool pool = BulletPool.Instance();
         foreach (SceneObject bullet in m_bullet_list) pool.Push(bullet);
         m_bullet_list.Clear();
-        SceneObject.Destroy();
+        Pool().Recycle(SceneObject);
     }
 
     /// <summary>Lays the remaining bullets out side by side, each as wide as its sprite.</summary>

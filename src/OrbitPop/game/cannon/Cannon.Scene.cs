@@ -43,9 +43,7 @@ public sealed partial class Cannon
         AudioManager.Instance?.PlaySingletonSound(AudioManager.Item.Fire, true);
         int n = (int)System.MathF.Floor(m_current_bullet);
         m_current_bullet -= n;
-        var clip = new SceneObject("BulletClip");
-        clip.AddComponent(new BulletClipController { m_bullet_num = n });
-        clip.Transform.Position = MuzzlePosition();
+        BulletClipController.Launch(n, MuzzlePosition());
     }
 
     private Vector3 MuzzlePosition()

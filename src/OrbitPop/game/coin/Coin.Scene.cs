@@ -20,7 +20,10 @@ public sealed partial class Coin
     };
 
     /// <summary>The text of the tip shown where the coin is collected ("$5").</summary>
-    public static string TipText(Type type) => Value(type) > 0 ? "$" + Value(type) : "";
+    public static string TipText(Type type) => s_tip_texts[(int)type];
+
+    // Made once: a tip is shown for every coin collected.
+    private static readonly string[] s_tip_texts = System.Array.ConvertAll(System.Enum.GetValues<Type>(), t => Value(t) > 0 ? "$" + Value(t) : "");
 
     public void CreateGO(Vector3 positon)
     {
@@ -44,11 +47,8 @@ public sealed partial class Coin
         {
             if (m_GO != null && m_controller != null)
             {
-                SceneObject tip = ResourcesCenter.Instance!.m_templates[(int)TemplateName.CoinTip]();
                 Vector3 at = m_GO.Transform.Position + s_tip_offset;
-                tip.Transform.Position = at with { Y = System.MathF.Max(at.Y, Game.Instance().m_ground_y + TipLowest) };
-                var label = tip.GetComponent<CoinTipController>()?.m_number;
-                if (label != null) label.Text = TipText(m_type);
+                CoinTipController.Show(at with { Y = System.MathF.Max(at.Y, Game.Instance().m_ground_y + TipLowest) }, TipText(m_type));
                 m_controller.DelayDestroy(true);
             }
             m_GO = null;

@@ -43,7 +43,10 @@ public sealed partial class Game
             m_ball_select_list.RemoveAt(0);
         }
         if (m_ball_list.Count > 0) MoveFront(m_ball_list, m_ball_select_list, 1);
-        if (m_ball_select_list.Count > 0) m_ball_select_list = CustomFunction.RandomSortList(m_ball_select_list);
+        if (m_ball_select_list.Count == 0) return;
+        // Shuffled into the spare list, which then takes the place of the old one: no new list per release.
+        CustomFunction.RandomSortInto(m_ball_select_list, m_ball_shuffle);
+        (m_ball_select_list, m_ball_shuffle) = (m_ball_shuffle, m_ball_select_list);
     }
 
     /// <summary>Room the live balls take together.</summary>

@@ -33,6 +33,7 @@ public sealed partial class Game
     public int m_green_ball_broken_num;
     public List<Ball> m_ball_list = new();
     public List<Ball> m_ball_select_list = new();
+    private List<Ball> m_ball_shuffle = new();
     public float m_score;
     public readonly List<BulletItem> m_collide_bullet_list = new();
     public readonly HashSet<Coin> m_coin_set = new();

@@ -11,6 +11,9 @@ public sealed class BallTemplates
     /// <summary>Radius of the ball's trigger at template scale (the sprite is 2 units across).</summary>
     public const float ColliderRadius = 0.95f;
 
+    /// <summary>Font size of a new ball's number.</summary>
+    public const float NumberSize = 16f;
+
     private readonly Func<string, Sprite> m_sprite;
 
     public BallTemplates(Func<string, Sprite> sprite) => m_sprite = sprite;
@@ -24,7 +27,7 @@ public sealed class BallTemplates
         var score = new SceneObject("Score", root);
         var label = score.AddComponent<WorldTextLabel>();
         label.Bold = true;
-        label.FontSize = 16f;
+        label.FontSize = NumberSize;
         label.Color = Color.White;
         score.AddComponent<TextTwinkleColor>();
         root.AddComponent(new BallController { m_score = score });

@@ -29,6 +29,13 @@ public sealed class TextTwinkleColor : Component
         if (!val && m_text_mesh != null) m_text_mesh.Color = m_default_color;
     }
 
+    /// <summary>As new: not flashing, the label in its own colour, the flash at its start.</summary>
+    public void Reset()
+    {
+        Twinkle(false);
+        m_time = 0f;
+    }
+
     public override void Update(float dt)
     {
         if (!m_enable || m_text_mesh == null) return;
