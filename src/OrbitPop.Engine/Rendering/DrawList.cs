@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace OrbitPop.Engine;
 
@@ -46,8 +47,17 @@ public sealed class DrawList
     /// <summary>Adds a quad whose pixels are all opaque when <paramref name="opaque"/>: it hides whatever is under it.</summary>
     public void AddQuad(Texture? texture, bool opaque, in DrawVertex topLeft, in DrawVertex topRight, in DrawVertex bottomRight, in DrawVertex bottomLeft)
     {
-        AddTriangle(texture, opaque, topLeft, bottomLeft, bottomRight);
-        AddTriangle(texture, opaque, topLeft, bottomRight, topRight);
+        // Both triangles at once: one look at the current run per quad.
+        Reserve(texture, opaque, 6);
+        var v = m_vertices;
+        int i = VertexCount;
+        v[i] = topLeft;
+        v[i + 1] = bottomLeft;
+        v[i + 2] = bottomRight;
+        v[i + 3] = topLeft;
+        v[i + 4] = bottomRight;
+        v[i + 5] = topRight;
+        VertexCount = i + 6;
     }
 
     private void AddTriangle(Texture? texture, bool opaque, in DrawVertex a, in DrawVertex b, in DrawVertex c)
@@ -61,10 +71,11 @@ public sealed class DrawList
     private void Reserve(Texture? texture, bool opaque, int count)
     {
         if (VertexCount + count > m_vertices.Length) Array.Resize(ref m_vertices, m_vertices.Length * 2);
-        if (m_runs.Count > 0 && m_runs[^1].Texture == texture && m_runs[^1].Opaque == opaque)
+        var runs = CollectionsMarshal.AsSpan(m_runs);
+        if (runs.Length > 0 && runs[^1].Texture == texture && runs[^1].Opaque == opaque)
         {
-            var last = m_runs[^1];
-            m_runs[^1] = last with { Count = last.Count + count };
+            ref var last = ref runs[^1];
+            last = last with { Count = last.Count + count };
         }
         else
         {

@@ -13,8 +13,8 @@ namespace OrbitPop.Gallery;
 /// </summary>
 internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
 {
-    /// <summary>A level well above the revive level, with two digits to show.</summary>
-    private const int LateLevel = 12;
+    /// <summary>A level well above the revive level, with as many digits as the last levels have.</summary>
+    private const int LateLevel = 100;
 
     /// <summary>Games played after which the upgrade panel's tutorial hands no longer show.</summary>
     private const int PastTutorial = 3;
@@ -65,16 +65,22 @@ internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
         Data.m_speed_level = speed.Count - 1;
         Data.m_power_level = FirePowerTable.Instance().m_data.Count;
         Data.m_coin_level = coin.Count - 1;
-        Data.m_coin_sum = speed.Max(r => r.m_cost);
         yield return VideoReady();
-        DataModule.Instance().EmitSignal(new DataHeader.UpgradeSignal { m_type = UIHeader.UpgradeSignal.Type.None }, false);
+        SetCoins(speed.Max(r => r.m_cost));
         yield return new WaitForSeconds(0.5f);
+    }
+
+    // As DATA does after a change of coins or levels, it tells the panels to redraw.
+    private static void SetCoins(float coins)
+    {
+        Data.m_coin_sum = coins;
+        DataModule.Instance().EmitSignal(new DataHeader.UpgradeSignal { m_type = UIHeader.UpgradeSignal.Type.None }, false);
     }
 
     private static IEnumerator GameOver()
     {
-        Data.m_coin_sum = ManyCoins;
         Data.m_play_num = PastTutorial;
+        SetCoins(ManyCoins);
         yield return Play(RuleTable.Instance().m_rewardad_revive_level);
         global::Game.Instance().AddScore(HighScore);
         yield return Lose();
@@ -129,11 +135,10 @@ internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
         return Opened(() => Find<UpgradePanelController>().Show(UpgradePanelController.HomePosition));
     }
 
-    // Level 5 unlocks the second cannon.
+    // Past its unlock level the first locked cannon is presented; no dialog comes at this level.
     private static IEnumerator NewCannon()
     {
-        var second = CannonTable.Instance().m_data.First(r => r.m_unlock_level > 0);
-        yield return Play(second.m_unlock_level);
+        yield return Play(LateLevel);
         yield return Clear();
         yield return Until(() => Find<NewCannonPanelController>().IsShown, "the new cannon");
         yield return new WaitForSeconds(NewCannonPanelController.SpinSeconds);

@@ -37,7 +37,7 @@ internal sealed class PanelStage : Component
         yield return null;
         yield return m_page!.Open();
         IsOpen = true;
-        Log.Info("gallery: panel page " + m_page.Name + " open");
+        Log.Info("gallery: panel page " + m_page.Name + " open at frame " + Time.FrameCount);
     }
 
     /// <summary>The scene's one component of type <typeparamref name="T"/>.</summary>
