@@ -26,6 +26,10 @@ internal static class GameCommand
     /// </summary>
     internal static int Run(CommandLine options, ReplayLog? replay, Action? addToScene)
     {
+        // The window takes most of a launch to open: from here on the kept art is read, and for
+        // the window the icon drawn, the text path warmed up and the tables parsed, on the thread pool.
+        var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
+        var icon = options.Headless ? null : StartWindowWarmUps();
         var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);
         string? recording = replay != null ? null : options.Record ?? (options.Headless ? null : SessionRing.NewRecording());
         int? seed = replay?.Header.Seed ?? options.Seed ?? (recording != null ? Random.Shared.Next() : null);
@@ -39,8 +43,6 @@ internal static class GameCommand
         var stats = options.FrameStats ? new FrameStatsRecorder() : null;
         var player = replay == null ? null : new ReplayPlayer(replay, engine, options.Speed ?? 1f);
         SessionRecorder? recorder = null;
-        // The kept art is read while the window opens.
-        var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         void Build(GameEngine e)
         {
             player?.Begin();
@@ -52,7 +54,7 @@ internal static class GameCommand
         }
         try
         {
-            int code = options.Headless ? RunHeadless(engine, options, Build, player, stats) : RunWindow(engine, options, Build, player, stats);
+            int code = options.Headless ? RunHeadless(engine, options, Build, player, stats) : RunWindow(engine, options, Build, player, stats, icon!);
             // On a crash the recording stays open for the report to flush and name.
             recorder?.Dispose();
             CrashReporter.SessionReplay = null;
@@ -97,12 +99,15 @@ internal static class GameCommand
         return player != null ? ReplayHost.RunHeadless(engine, player, stats) : HeadlessHost.Run(engine, options.Frames!.Value, options.Dt, stats);
     }
 
-    private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats)
+    private static Task<byte[]> StartWindowWarmUps()
     {
-        // The window takes most of a launch to open; the icon, the text path and the tables get ready meanwhile.
-        var icon = Task.Run(OrbitPop.Art.WindowIconArt.Png);
         TextWarmUp.Start();
         ConfigModule.ParseAhead(ConfigModule.PackagedPath);
+        return Task.Run(OrbitPop.Art.WindowIconArt.Png);
+    }
+
+    private static int RunWindow(GameEngine engine, CommandLine options, Action<GameEngine> build, ReplayPlayer? player, FrameStatsRecorder? stats, Task<byte[]> icon)
+    {
         var host = new RaylibWindowHost(new WindowOptions { Notice = PlayerNotice.Show, IconPng = icon });
         if (player == null) return host.Run(engine, build, options.Frames, options.Screenshot, stats);
         int code = host.Run(engine, build, stats: stats, replay: player);
