@@ -16,8 +16,10 @@ namespace OrbitPop.Bench;
 public sealed class DrawBenchmark : IBenchmark
 {
     private const int Blocks = 8, FramesPerBlock = 150;
-    // The home screen's entrance (logo, tiles) is over well within this.
-    private const int HomeSettleFrames = 240;
+    // The home screen's entrance (logo, tiles) is over well within this. The frames are paced, as
+    // the game-step benchmark's warm-up is, so that the runtime's tiered compilation (on timers)
+    // has promoted the scene's code before anything is measured.
+    private const int HomeSettleFrames = 600, HomeSettlePauseMs = 2;
     private const float Dt = 1f / 60f;
 
     public string Name => "draw";
@@ -76,7 +78,11 @@ public sealed class DrawBenchmark : IBenchmark
         try
         {
             var home = new HomeLoop(textures);
-            for (int i = 0; i < HomeSettleFrames; i++) RunFrame(home.Frame);
+            for (int i = 0; i < HomeSettleFrames; i++)
+            {
+                RunFrame(home.Frame);
+                Thread.Sleep(HomeSettlePauseMs);
+            }
             if (!home.UpgradePanelShown) throw new InvalidOperationException($"the upgrade panel is not shown after {HomeSettleFrames} frames");
             var bare = new ReplayLoop(home.List);
             long compiled = JitInfo.GetCompiledMethodCount();

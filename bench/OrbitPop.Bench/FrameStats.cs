@@ -7,8 +7,8 @@ namespace OrbitPop.Bench;
 internal sealed class FrameStats
 {
     // Sized up front so that growing them is not counted as the frames' allocation.
-    private readonly List<double> m_wall = new(4096);
-    private readonly List<double> m_cpu = new(4096);
+    private readonly List<double> m_wall;
+    private readonly List<double> m_cpu;
     private long m_wall_start;
     private double m_cpu_start;
     private long m_allocated_start;
@@ -16,6 +16,12 @@ internal sealed class FrameStats
 
     /// <summary>Managed bytes the measured frames allocated on the main thread.</summary>
     public long AllocatedBytes { get; private set; }
+
+    public FrameStats(int frames = 4096)
+    {
+        m_wall = new List<double>(frames);
+        m_cpu = new List<double>(frames);
+    }
 
     public int Frames => m_wall.Count;
 

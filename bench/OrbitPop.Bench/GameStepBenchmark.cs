@@ -90,10 +90,11 @@ public sealed class GameStepBenchmark : IBenchmark
         using var sites = allocSites ? new AllocationSites() : null;
         sites?.Start();
         long compiled = JitInfo.GetCompiledMethodCount();
-        var stats = new FrameStats();
+        int frames = allocSites ? MeasuredFrames * 10 : MeasuredFrames;
+        var stats = new FrameStats(frames);
         long balls = 0, coins = 0, components = 0, quads = 0;
         double pixels = 0;
-        for (int i = 0, frames = allocSites ? MeasuredFrames * 10 : MeasuredFrames; i < frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             stats.Begin();
             Tick(engine, game);

@@ -119,10 +119,39 @@ public class CoinTests
         Assert.Equal(coins, scene.Data.m_coin_sum);
         scene.Step(4);
         Assert.Equal(coins + 10f, scene.Data.m_coin_sum);
-        Assert.True(go.IsDestroyed);
+        // Out of play and back in its pool, hidden.
+        Assert.False(go.ActiveSelf);
+        Assert.True(Coin.Pool().CountFree > 0);
         Assert.True(scene.Data.m_modify);
         scene.Step();
         Assert.Contains("GAIN_COIN", scene.SignalNames());
+    }
+
+    [Fact]
+    public void ACoinObjectBackFromThePoolIsAsANewOne()
+    {
+        using var scene = Playing();
+        var old = Drop(scene, Coin.Type.k50, new Vector3(1f, 2f, 0f));
+        SceneObject go = old.m_GO!;
+        // Blinking in its last seconds when it expires.
+        scene.Step((int)((Coin.LifeTime - Coin.TwinkleTime) * 60) + 10);
+        Assert.True(go.GetComponent<TweenAnimation>()!.Tween!.IsPlaying);
+        scene.Game.DestroyCoin(old, false);
+        scene.Step();
+        Assert.False(go.ActiveSelf);
+
+        var reused = Drop(scene, Coin.Type.k10, new Vector3(-1f, 2f, 0f));
+        var fresh = Drop(scene, Coin.Type.k10, new Vector3(0f, 2f, 0f));
+        Assert.Same(go, reused.m_GO);
+        scene.Step();
+        foreach (var coin in new[] { reused, fresh })
+        {
+            var controller = coin.m_controller!;
+            Assert.Same(coin, controller.m_coin);
+            Assert.Equal(Color.White, controller.m_renderer!.Color);
+            Assert.Same(ResourcesCenter.Instance!.m_sprites[(int)SpriteName.Coin3], controller.m_renderer.Sprite);
+            Assert.False(controller.m_tweener!.Tween?.IsPlaying ?? false);
+        }
     }
 
     [Fact]

@@ -119,6 +119,8 @@ public class RevivePanelDialogTests
             Assert.True(f.Panel.IsSkipOffered);
         }
         Assert.True(f.Panel.IsSkipOffered);
+        // The countdown ring goes with the revive control: none is left empty when only the skip is offered.
+        Assert.Equal(f.Panel.IsReviveOffered, f.Panel.m_progress!.SceneObject.ActiveInHierarchy);
         f.Scene.Sdk.Clear();
         f.Scene.Signals.Clear();
 

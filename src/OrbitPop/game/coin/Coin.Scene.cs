@@ -25,12 +25,21 @@ public sealed partial class Coin
     // Made once: a tip is shown for every coin collected.
     private static readonly string[] s_tip_texts = System.Array.ConvertAll(System.Enum.GetValues<Type>(), t => Value(t) > 0 ? "$" + Value(t) : "");
 
+    // Free coin objects kept through a trim of the pool, and the seconds between trims.
+    private const int PoolIdleCount = 32;
+    private const float PoolTrimInterval = 60f;
+
+    /// <summary>The pool of coin objects: a reused one starts again as a new one would.</summary>
+    internal static ObjectPool Pool() =>
+        PoolSystem.Current.For(ResourcesCenter.Instance!.m_templates[(int)TemplateName.Coin], PoolIdleCount, PoolTrimInterval, restarts: true);
+
     public void CreateGO(Vector3 positon)
     {
         ResourcesCenter resources = ResourcesCenter.Instance!;
-        SceneObject go = resources.m_templates[(int)TemplateName.Coin]();
+        SceneObject go = Pool().Get();
         m_GO = go;
         CoinController controller = SceneTool.Get<CoinController>(go, true)!;
+        controller.PrepareForPlay();
         SpriteName? sprite = SpriteOf(m_type);
         if (sprite != null && controller.m_renderer != null) controller.m_renderer.Sprite = resources.m_sprites[(int)sprite.Value];
         m_controller = controller;
@@ -54,7 +63,7 @@ public sealed partial class Coin
             m_GO = null;
             return;
         }
-        m_GO?.Destroy();
+        if (m_GO != null) Pool().Recycle(m_GO);
         m_GO = null;
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using OrbitPop.Engine;
 
@@ -11,11 +12,24 @@ public sealed class CoinController : Component
     public TweenAnimation? m_tweener;
     public SpriteRenderer? m_renderer;
 
+    // The service fills it in at once and keeps nothing; the arrival callback is made once per object.
+    private static readonly UIHeader.GetCoinIconWorldPosParam s_icon_query = new();
+    private Action? m_on_arrived;
+
     public override void Awake()
     {
         m_renderer ??= GetComponent<SpriteRenderer>();
         m_tweener ??= GetComponent<TweenAnimation>();
     }
+
+    /// <summary>Makes a coin from the pool look as a new one: fully opaque, not blinking (its tweens died with its last life).</summary>
+    public void PrepareForPlay()
+    {
+        if (m_renderer != null) m_renderer.Color = Color.White;
+    }
+
+    /// <summary>Back in the pool: it no longer belongs to a coin.</summary>
+    public override void OnRecycle() => m_coin = null;
 
     public override void OnTriggerEnter(Collider other) => m_coin?.OnEnterCollider(other);
 
@@ -33,17 +47,18 @@ public sealed class CoinController : Component
     /// <summary>Flies to the coin counter's icon; the coin is credited when it arrives.</summary>
     public void DelayDestroy(bool get)
     {
-        var param = new UIHeader.GetCoinIconWorldPosParam();
+        var param = s_icon_query;
+        param.m_world_pos = Vector3.Zero;
         GameModule.Instance().CallService(param);
         m_tweener?.DOPause();
         if (m_renderer != null) m_renderer.Color = Color.White;
-        Transform.DOMove(param.m_world_pos, FlightDuration).SetEase(Ease.InOutCirc).OnComplete(OnAnimationComplete);
+        Transform.DOMove(param.m_world_pos, FlightDuration).SetEase(Ease.InOutCirc).OnComplete(m_on_arrived ??= OnAnimationComplete);
     }
 
     public void OnAnimationComplete()
     {
         m_coin?.OnGainCoin();
-        SceneObject.Destroy();
+        Coin.Pool().Recycle(SceneObject);
     }
 
     private Vector2 HalfSize()

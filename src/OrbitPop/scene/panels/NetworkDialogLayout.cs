@@ -14,9 +14,9 @@ public static class NetworkDialogLayout
         PanelParts.CardLabel("Desc", card, UiFactory.Center, new Vector2(0f, 30f), new Vector2(540f, 170f), 32f, "id_network_desc");
 
         NetworkPanelController? panel = null;
-        PanelParts.TextButton(ui, "Open", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(140f, 44f), new Vector2(260f, 104f),
+        PanelParts.TextButton(ui, "Open", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(150f, 44f), new Vector2(280f, 104f),
             "id_network_open", 34f, () => panel!.OnClickOpenNetwork());
-        PanelParts.TextButton(ui, "Skip", card, ArtNames.Buttons[5], UiFactory.Bottom, new Vector2(-140f, 44f), new Vector2(260f, 104f),
+        PanelParts.TextButton(ui, "Skip", card, ArtNames.Buttons[5], UiFactory.Bottom, new Vector2(-150f, 44f), new Vector2(280f, 104f),
             "id_network_skip", 36f, () => panel!.OnClickSkip());
         panel = layer.SceneObject.AddComponent(new NetworkPanelController { m_root = root });
         root.GetComponent<Dialog>()!.OnBackPressed = panel.OnClickSkip;

@@ -26,14 +26,14 @@ public static class OfflinePanelLayout
         number.ShrinkToFit = true;
 
         OfflinePanelController? panel = null;
-        var collect = PanelParts.TextButton(ui, "Collect", card, ArtNames.Buttons[1], UiFactory.Bottom, new Vector2(-140f, 56f),
-            new Vector2(250f, 110f), "id_offline_collect", 36f, () => panel!.OnClickCollectionBtn());
-        var twice = PanelParts.TextButton(ui, "Double", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(140f, 56f),
-            new Vector2(250f, 110f), "id_offline_double", 32f, () => panel!.OnClickDoubleBtn());
+        var collect = PanelParts.TextButton(ui, "Collect", card, ArtNames.Buttons[1], UiFactory.Bottom, new Vector2(-145f, 56f),
+            new Vector2(270f, 110f), "id_offline_collect", 36f, () => panel!.OnClickCollectionBtn());
+        var twice = PanelParts.TextButton(ui, "Double", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(145f, 56f),
+            new Vector2(270f, 110f), "id_offline_double", 32f, () => panel!.OnClickDoubleBtn());
         ui.Image("Video", twice.SceneObject, ArtNames.Icons[VideoIcon], new Vector2(0f, 0.5f), new Vector2(18f, 4f), new Vector2(52f, 52f));
         var caption = twice.SceneObject.Find("Caption")!.GetComponent<RectTransform>()!;
         caption.AnchoredPosition = new Vector2(30f, 4f);
-        caption.SizeDelta = new Vector2(170f, 90f);
+        caption.SizeDelta = new Vector2(190f, 90f);
 
         panel = layer.SceneObject.AddComponent(new OfflinePanelController
         {

@@ -18,9 +18,9 @@ public static class ShareDialogLayout
         PanelParts.CardLabel("Desc", card, UiFactory.Center, new Vector2(0f, -40f), new Vector2(540f, 110f), 32f, "id_share_desc");
 
         InviteController? panel = null;
-        PanelParts.TextButton(ui, "ShareNow", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(140f, 44f), new Vector2(260f, 104f),
+        PanelParts.TextButton(ui, "ShareNow", card, ArtNames.Buttons[0], UiFactory.Bottom, new Vector2(150f, 44f), new Vector2(280f, 104f),
             "id_share_do", 36f, () => panel!.OnClickDoItBtn());
-        PanelParts.TextButton(ui, "NotNow", card, ArtNames.Buttons[5], UiFactory.Bottom, new Vector2(-140f, 44f), new Vector2(260f, 104f),
+        PanelParts.TextButton(ui, "NotNow", card, ArtNames.Buttons[5], UiFactory.Bottom, new Vector2(-150f, 44f), new Vector2(280f, 104f),
             "id_share_not_now", 36f, () => panel!.OnClickNotNowBtn());
         PanelParts.CloseButton(ui, card, () => panel!.OnClickCloseBtn());
         panel = layer.SceneObject.AddComponent(new InviteController { m_root = root });
