@@ -38,7 +38,7 @@ internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
         new("rating", () => Opened(() => Find<MainPanelController>().OnClickRate())),
         new("share", () => Opened(() => Find<MainPanelController>().OnClickShare())),
         new("network", () => Network()),
-        new("shop", () => Opened(() => Find<MainPanelController>().OnClickCannon())),
+        new("shop", () => Shop()),
         new("new-cannon", () => NewCannon()),
         new("promotion", () => Opened(() => Find<AdPanelController>().m_root?.SetActive(true))),
         new("pause", () => Pause()),
@@ -133,6 +133,15 @@ internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
     {
         Application.InternetReachable = false;
         return Opened(() => Find<UpgradePanelController>().Show(UpgradePanelController.HomePosition));
+    }
+
+    // The first locked cannon picked: its unlock tip and the watch control show.
+    private static IEnumerator Shop()
+    {
+        yield return VideoReady();
+        var shop = Find<CannonShopPanelController>();
+        Find<MainPanelController>().OnClickCannon();
+        yield return Opened(() => shop.m_cannon[shop.m_first_lock_index].Choose());
     }
 
     // Past its unlock level the first locked cannon is presented; no dialog comes at this level.

@@ -62,7 +62,10 @@ public sealed class RadioButton2 : Selectable
         m_tip?.SetActive(val && m_state == State.kLocked);
     }
 
-    protected override void Pressed(PointerEventData e)
+    protected override void Pressed(PointerEventData e) => Choose();
+
+    /// <summary>What a press does: drawn above its neighbours, selected, and the choice told.</summary>
+    public void Choose()
     {
         SceneObject.SetAsLastSibling();
         SetSelect(true);
