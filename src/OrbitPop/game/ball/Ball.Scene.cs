@@ -35,7 +35,7 @@ public sealed partial class Ball
     private const float PoolTrimInterval = 60f;
 
     /// <summary>The pool of ball objects: a reused one starts again as a new one would.</summary>
-    private static ObjectPool Pool() =>
+    internal static ObjectPool Pool() =>
         PoolSystem.Current.For(ResourcesCenter.Instance!.m_templates[(int)TemplateName.Ball], PoolIdleCount, PoolTrimInterval, restarts: true);
 
     /// <summary>Takes a Ball object from the pool (or the template), links its controller and scales it for the ball's size.</summary>

@@ -1,0 +1,49 @@
+using System.Numerics;
+using OrbitPop.Tests.Sdk;
+
+namespace OrbitPop.Tests.Game;
+
+/// <summary>Play that only moves things and takes objects from their pools allocates nothing once warm.</summary>
+public class PooledPlayAllocationTests
+{
+    [Fact]
+    public void FramesOfBouncingBallsAndVolleysAllocateNothingOnceWarm()
+    {
+        using var scene = GameScene.EmptyField();
+        // A level of the table (the empty field's is past its end, which warns every frame), its queue empty.
+        scene.Data.m_current_level = 1;
+        // Balls bouncing in place on both sides, and the cannon firing volleys up between them.
+        foreach (float x in new[] { -3f, 3f })
+        {
+            var ball = scene.SpawnBall(Ball.Volume.k2, 1e6f, new Vector3(x, 3f, 0f));
+            ball.m_speed.X = 0f;
+        }
+        scene.CallService(new GameHeader.FireParam { m_finger_x = 0f });
+        scene.Step(600);
+        Assert.True(scene.Engine.World.Roots.Count(o => o.Name == "BulletClip" && o.ActiveSelf) > 1);
+
+        Assert.Equal(0, Allocations.LeastOfThree(() => scene.Step(120)));
+    }
+
+    [Fact]
+    public void ABallObjectGoingBackToItsPoolAndOutAgainAllocatesNothingOnceWarm()
+    {
+        using var scene = GameScene.EmptyField();
+        // A level of the table (the empty field's is past its end, which warns every frame), its queue empty.
+        scene.Data.m_current_level = 1;
+        var ball = scene.SpawnBall(Ball.Volume.k3, 40f, new Vector3(0f, 3f, 0f));
+        void Cycle()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                ball.DestroyGO(false);
+                scene.Step();
+                ball.CreateGO(new Vector3(0f, 3f, 0f));
+                scene.Step();
+            }
+        }
+        Cycle();
+        Assert.Equal(0, Allocations.LeastOfThree(Cycle));
+        Assert.Equal(1, Ball.Pool().CountAll);
+    }
+}
