@@ -6,6 +6,7 @@ using OrbitPop.Engine;
 using OrbitPop.Platform;
 using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
+using OrbitPop.Platform.Audio;
 using OrbitPop.Platform.Diagnostics;
 using OrbitPop.Platform.Java;
 using OrbitPop.Platform.Rendering;
@@ -27,7 +28,7 @@ internal static class GameCommand
     internal static int Run(CommandLine options, ReplayLog? replay, Action? addToScene)
     {
         // The window takes most of a launch to open: from here on the kept art is read, and for
-        // the window the icon drawn, the text path warmed up and the tables parsed, on the thread pool.
+        // the window the icon drawn, the text path warmed up, the tables parsed and the sounds made, on the thread pool.
         var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         var icon = options.Headless ? null : StartWindowWarmUps();
         var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);
@@ -103,6 +104,7 @@ internal static class GameCommand
     {
         TextWarmUp.Start();
         ConfigModule.ParseAhead(ConfigModule.PackagedPath);
+        GameSounds.CreateAhead();
         return Task.Run(OrbitPop.Art.WindowIconArt.Png);
     }
 

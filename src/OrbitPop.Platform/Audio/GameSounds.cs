@@ -8,8 +8,15 @@ namespace OrbitPop.Platform.Audio;
 /// </summary>
 public static class GameSounds
 {
-    /// <summary>Fire, then Explosion.</summary>
-    public static AudioClip[] CreateClips() => new[] { Fire(), Explosion() };
+    private static Task<AudioClip[]>? s_ahead;
+
+    /// <summary>Fire, then Explosion; the ones made ahead when <see cref="CreateAhead"/> started them.</summary>
+    public static AudioClip[] CreateClips() => Interlocked.Exchange(ref s_ahead, null)?.Result ?? Make();
+
+    /// <summary>Starts making the clips on the thread pool (while the window opens); the next <see cref="CreateClips"/> takes them.</summary>
+    public static void CreateAhead() => s_ahead = Task.Run(Make);
+
+    private static AudioClip[] Make() => new[] { Fire(), Explosion() };
 
     /// <summary>
     /// Four light "pew" shots in half a second. Every shot dies away before the next one, so the

@@ -23,10 +23,17 @@ public class GameSoundsTests
         Assert.InRange(clip.Samples.TakeLast(clip.SampleRate / 500).Max(MathF.Abs), 0f, 0.01f);
     }
 
-    [Fact]
-    public void ClipsComeInTheAudioManagersItemOrder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClipsComeInTheAudioManagersItemOrderWhetherMadeAheadOrInPlace(bool ahead)
     {
+        if (ahead) GameSounds.CreateAhead();
         var clips = GameSounds.CreateClips();
         Assert.Equal(new[] { "Fire", "Explosion" }, clips.Select(c => c.Name));
+        Assert.Equal(GameSounds.Fire().Samples, clips[0].Samples);
+        Assert.Equal(GameSounds.Explosion().Samples, clips[1].Samples);
+        // Made ahead, they are handed out once: the next call makes its own.
+        Assert.NotSame(clips[0], GameSounds.CreateClips()[0]);
     }
 }

@@ -20,12 +20,13 @@ public static class HomeScreenLayout
         var hintArea = UiFactory.Rect("HintArea", home, UiFactory.Bottom, Vector2.Zero, new Vector2(720f, 10f)).SceneObject;
         var hint = UiFactory.Rect("StartHint", hintArea, UiFactory.Center, Vector2.Zero, new Vector2(620f, 220f)).SceneObject;
         hint.Transform.LocalPosition = new Vector3(0f, HintHeight, 0f);
-        // The texts stand above the box so the sweeping hand has room between them and the upgrade tiles.
-        UiFactory.Label("TapToStart", hint, UiFactory.Top, new Vector2(0f, 60f), new Vector2(620f, 70f), 44f, "id_home_tap_to_start");
-        var howToMove = UiFactory.Label("HowToMove", hint, UiFactory.Top, new Vector2(0f, -10f), new Vector2(600f, 90f), 26f, "id_guide_move");
+        // Packed into the gap between the tiles at launch (below) and after a game over (above), so the
+        // sweeping hand shows in both.
+        UiFactory.Label("TapToStart", hint, UiFactory.Top, Vector2.Zero, new Vector2(620f, 62f), 44f, "id_home_tap_to_start");
+        var howToMove = UiFactory.Label("HowToMove", hint, UiFactory.Top, new Vector2(0f, -62f), new Vector2(620f, 80f), 26f, "id_guide_move");
         howToMove.WordWrap = true;
         howToMove.ShrinkToFit = true;
-        var hand = ui.Image("Hand", hint, ArtNames.Hand, UiFactory.Bottom, new Vector2(-120f, -6f), new Vector2(100f, 118f));
+        var hand = ui.Image("Hand", hint, ArtNames.Hand, UiFactory.Bottom, new Vector2(-120f, -18f), new Vector2(88f, 104f));
         hand.SceneObject.AddComponent(new TweenAnimation
         {
             AutoPlay = true,
