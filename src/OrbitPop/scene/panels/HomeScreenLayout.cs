@@ -22,8 +22,8 @@ public static class HomeScreenLayout
         hint.Transform.LocalPosition = new Vector3(0f, HintHeight, 0f);
         // Packed into the gap between the tiles at launch (below) and after a game over (above), so the
         // sweeping hand shows in both.
-        UiFactory.Label("TapToStart", hint, UiFactory.Top, Vector2.Zero, new Vector2(620f, 62f), 44f, "id_home_tap_to_start").ShrinkToFit = true;
-        var howToMove = UiFactory.Label("HowToMove", hint, UiFactory.Top, new Vector2(0f, -62f), new Vector2(620f, 80f), 26f, "id_guide_move");
+        UiFactory.Label("TapToStart", hint, UiFactory.Top, Vector2.Zero, new Vector2(620f, 68f), 44f, "id_home_tap_to_start");
+        var howToMove = UiFactory.Label("HowToMove", hint, UiFactory.Top, new Vector2(0f, -68f), new Vector2(620f, 78f), 26f, "id_guide_move");
         howToMove.WordWrap = true;
         howToMove.ShrinkToFit = true;
         var hand = ui.Image("Hand", hint, ArtNames.Hand, UiFactory.Bottom, new Vector2(-120f, -18f), new Vector2(88f, 104f));
