@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
@@ -10,17 +9,11 @@ namespace OrbitPop.Bench;
 /// The busy frame through the engine: scene objects with sprite renderers, world text labels on
 /// the balls, the HUD on a canvas, the sprite and canvas passes, and the rlgl renderer.
 /// </summary>
-internal sealed class EngineLoop
+internal sealed class EngineLoop : TimedEngineLoop
 {
-    private readonly GameEngine m_engine;
-    private readonly DrawSystem m_draw;
 
-    public EngineLoop(BenchContent content, ITextRasterizer text)
+    public EngineLoop(BenchContent content, ITextRasterizer text) : base(engine => engine.SetService(text))
     {
-        m_engine = GameEngine.Create();
-        m_engine.SetService(text);
-        Submission = new TimedRenderer(new RaylibRenderer());
-        m_draw = DrawSystem.Install(m_engine, Submission);
         m_draw.AddPass(Canvas);
         m_draw.AddPass(new CanvasPass(m_engine));
 
@@ -56,22 +49,6 @@ internal sealed class EngineLoop
     /// <summary>Marks where the canvas begins in the draw list.</summary>
     public CanvasMark Canvas { get; } = new();
 
-    /// <summary>Time spent handing draw lists to rlgl.</summary>
-    public TimedRenderer Submission { get; }
-
-    /// <summary>Time spent ticking the engine, submission included.</summary>
-    public TimeSpan TickTime { get; private set; }
-
-    /// <summary>The last frame's draw list.</summary>
-    public DrawList List => m_draw.List;
-
-    /// <summary>One frame; call between BeginDrawing and EndDrawing.</summary>
-    public void Frame(float dt)
-    {
-        long start = Stopwatch.GetTimestamp();
-        m_engine.Tick(dt);
-        TickTime += Stopwatch.GetElapsedTime(start);
-    }
 
     private static SceneObject AddSprite(string name, Sprite sprite, int order, SceneObject? parent)
     {

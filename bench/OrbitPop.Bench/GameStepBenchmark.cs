@@ -67,7 +67,7 @@ public sealed class GameStepBenchmark : IBenchmark
         engine.SetService<ITextureFactory>(new HeadlessTextureFactory());
         engine.SetService<IInputSource>(input);
         var draw = DrawSystem.Install(engine, new NullRenderer());
-        var recorder = recording == null ? null : SessionRecorder.Start(engine, recording, 1, []);
+        var recorder = recording == null ? null : SessionRecorder.Start(engine, recording, 1, ReplayFormat.HashFile(ConfigModule.PackagedPath), []);
         // The simulated ad network, as the game runs it: the video overlay and the ad module's timers are part of a frame.
         AdNetworkSystem.Install(engine, new SimulatedAdNetwork(AdFillMode.Fill));
         MainScene.Build(engine, silent: true);

@@ -32,8 +32,13 @@ internal static class GameCommand
         var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         var icon = options.Headless ? null : StartWindowWarmUps();
         var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);
-        string? recording = replay != null ? null : options.Record ?? (options.Headless ? null : SessionRing.NewRecording());
-        int? seed = replay?.Header.Seed ?? options.Seed ?? (recording != null ? Random.Shared.Next() : null);
+        // The window's own recording gets its file and the data's hash on the thread pool; they are
+        // taken when recording starts, once the window is open.
+        string? recordTo = replay == null ? options.Record : null;
+        var ring = replay == null && recordTo == null && !options.Headless ? SessionRing.NewRecordingAhead() : null;
+        bool recording = recordTo != null || ring != null;
+        var dataHash = recording ? Task.Run(() => ReplayFormat.HashFile(ConfigModule.PackagedPath)) : null;
+        int? seed = replay?.Header.Seed ?? options.Seed ?? (recording ? Random.Shared.Next() : null);
         if (seed != null) GameRandom.Seed(seed.Value);
         // The VM starts here, before anything is built, so a missing JDK ends the start at once.
         if (options.JavaBridge != null) ZoGameSdk.UseJavaBridge(new JniInterop(options.JavaBridge));
@@ -47,7 +52,8 @@ internal static class GameCommand
         void Build(GameEngine e)
         {
             player?.Begin();
-            if (recording != null) recorder = StartRecording(e, recording, seed!.Value, options);
+            string? path = recordTo ?? ring?.Value;
+            if (path != null) recorder = StartRecording(e, path, seed!.Value, dataHash!.GetAwaiter().GetResult(), options);
             BuildScene(e, play, seed, silent: options.Headless, artCache);
             addToScene?.Invoke();
             recorder?.WatchCheckpoints();
@@ -69,12 +75,12 @@ internal static class GameCommand
     }
 
     // A recording asked for stops the start when it cannot be written; the window's own one only warns.
-    private static SessionRecorder? StartRecording(GameEngine engine, string path, int seed, CommandLine options)
+    private static SessionRecorder? StartRecording(GameEngine engine, string path, int seed, string dataHash, CommandLine options)
     {
         SessionRecorder recorder;
         try
         {
-            recorder = SessionRecorder.Start(engine, path, seed, options.Arguments);
+            recorder = SessionRecorder.Start(engine, path, seed, dataHash, options.Arguments);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,14 +36,17 @@ public sealed class SessionRecorder : IInputJournal, IDisposable
     /// <summary>Bytes written to disk so far.</summary>
     public long Length => m_writer.Length;
 
-    /// <summary>Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk now.</summary>
-    public static SessionRecorder Start(GameEngine engine, string path, int seed, string[] arguments)
+    /// <summary>
+    /// Starts recording into <paramref name="path"/>; the header takes the saves as they are on disk
+    /// now and <paramref name="dataHash"/>, the <see cref="ReplayFormat.HashFile"/> of the packaged data.
+    /// </summary>
+    public static SessionRecorder Start(GameEngine engine, string path, int seed, string dataHash, string[] arguments)
     {
         var clock = new LatchedClock(NetworkClock.LocalClock(), NetworkClock.WallClock());
         var header = new ReplayHeader
         {
             GameVersion = ReplayFormat.GameVersion(),
-            DataHash = ReplayFormat.HashFile(ConfigModule.PackagedPath),
+            DataHash = dataHash,
             Seed = seed,
             Language = Application.SystemLanguage,
             StartClockTicks = clock.Ticks,

@@ -186,14 +186,14 @@ internal sealed class GameScene : IDisposable
     }
 
     /// <summary>A press and release at the centre of <paramref name="target"/> on the window, one frame each.</summary>
-    public void Click(SceneObject target)
+    public void Click(SceneObject target, int pointer = -1)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         target.GetComponent<RectTransform>()!.GetWindowCorners(corners);
         Vector2 centre = (corners[0] + corners[2]) * 0.5f;
-        Input.Push(new PointerEvent(PointerPhase.Down, -1, centre));
+        Input.Push(new PointerEvent(PointerPhase.Down, pointer, centre));
         Step();
-        Input.Push(new PointerEvent(PointerPhase.Up, -1, centre));
+        Input.Push(new PointerEvent(PointerPhase.Up, pointer, centre));
         Step();
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Tests.Ads;
@@ -45,17 +44,8 @@ public class RevivePanelDialogTests
             Scene.Step();
         }
 
-        /// <summary>A press and release at the centre of <paramref name="target"/>, one frame each.</summary>
-        public void Click(SceneObject target)
-        {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            target.GetComponent<RectTransform>()!.GetWindowCorners(corners);
-            Vector2 centre = (corners[0] + corners[2]) * 0.5f;
-            Scene.Input.Push(new PointerEvent(PointerPhase.Down, 7, centre));
-            Scene.Step();
-            Scene.Input.Push(new PointerEvent(PointerPhase.Up, 7, centre));
-            Scene.Step();
-        }
+        /// <summary>A tap by a second finger, so a finger still held from play stays down.</summary>
+        public void Click(SceneObject target) => Scene.Click(target, pointer: 7);
 
         public void Back()
         {

@@ -1,21 +1,8 @@
-using OrbitPop.Art;
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Gallery;
-using OrbitPop.Platform.Art;
-using OrbitPop.Platform.Rendering;
-using OrbitPop.Tests.Data;
-using OrbitPop.Tests.Sdk;
 
 namespace OrbitPop.Tests.Text;
-
-/// <summary>The art baked once for all the pages, as the game keeps it between launches.</summary>
-public sealed class PanelArtFolder : IDisposable
-{
-    public string Path { get; } = Directory.CreateTempSubdirectory("orbitpop-panel-art-").FullName;
-
-    public void Dispose() => Directory.Delete(Path, recursive: true);
-}
 
 /// <summary>
 /// Every panel page of the gallery, opened in the game's scene in each of the ten languages and drawn
@@ -23,7 +10,6 @@ public sealed class PanelArtFolder : IDisposable
 /// </summary>
 public class PanelPageTextTests : IClassFixture<PanelArtFolder>
 {
-    private const int MaxFrames = 60 * 40;
     private readonly PanelArtFolder m_art;
 
     public PanelPageTextTests(PanelArtFolder art) => m_art = art;
@@ -36,37 +22,41 @@ public class PanelPageTextTests : IClassFixture<PanelArtFolder>
     {
         var faults = new List<string>();
         foreach (var (table, language) in LanguageTable.Supported)
-            faults.AddRange(Open(PanelPage.Named(page)!, language).Select(f => table + ": " + f));
+        {
+            using var run = new PanelPageRun(PanelPage.Named(page)!, language, m_art);
+            var shown = run.ShownLabels();
+            Assert.NotEmpty(shown);
+            faults.AddRange(shown.SelectMany(Faults).Select(f => table + ": " + f));
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private IEnumerable<string> Open(PanelPage page, int language)
+    /// <summary>Changed in the language dialog over the home screen, every text reads as a start in that language shows it.</summary>
+    [FontFact(InstalledFonts.EveryLanguage)]
+    public void AfterALanguageChangeEveryTextOfTheHomeScreenIsInTheNewLanguage()
     {
-        using var folder = new PlayerFolder(language);
-        using var logs = new LogCapture();
-        var engine = GameEngine.Create();
-        var factory = new HeadlessTextureFactory();
-        engine.SetService<ITextureFactory>(factory);
-        engine.SetService<IInputSource>(new QueuedInputSource());
-        DrawSystem.Install(engine, new NullRenderer());
-        var stage = PanelStage.Build(engine, page, silent: true, ArtCatalogue.CacheIn(m_art.Path));
-        for (int frame = 0; frame < MaxFrames && !stage.IsOpen; frame++) engine.Tick(1f / 60f);
-        Assert.True(stage.IsOpen, page.Name + " did not open:\n" + string.Join("\n", logs.Lines.TakeLast(20)));
-        Assert.DoesNotContain(logs.Lines, l => l.Contains("gallery: gave up"));
-        // One more frame draws the panel as it stands.
-        engine.Tick(1f / 60f);
+        var page = PanelPage.Named("upgrade")!;
+        Dictionary<string, string> fresh;
+        using (var thai = new PanelPageRun(page, 36, m_art)) fresh = Texts(thai);
 
-        var shown = engine.World.Components.OfType<TextLabel>()
-            .Where(l => l.Enabled && l.SceneObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(l.Text)).ToList();
-        Assert.NotEmpty(shown);
-        var faults = shown.SelectMany(Faults).ToList();
-        (engine.GetService<ITextRasterizer>() as IDisposable)?.Dispose();
-        return faults;
+        using var run = new PanelPageRun(page, 10, m_art);
+        var dialog = run.Engine.World.Components.OfType<LanguagePanelController>().Single();
+        run.Engine.World.Components.OfType<MainPanelController>().Single().OnClickLanguage();
+        dialog.OnClickThai();
+        dialog.OnClickOk();
+        run.Tick(2);
+
+        var changed = Texts(run);
+        Assert.Equal(fresh.Keys.Order(), changed.Keys.Order());
+        Assert.All(fresh, p => Assert.True(changed[p.Key] == p.Value, $"{p.Key}: \"{changed[p.Key]}\" where a Thai start shows \"{p.Value}\""));
     }
+
+    private static Dictionary<string, string> Texts(PanelPageRun run) =>
+        run.ShownLabels().ToDictionary(l => PanelPageRun.PathOf(l.SceneObject), l => l.Text);
 
     private static IEnumerable<string> Faults(TextLabel label)
     {
-        string name = PathOf(label.SceneObject) + " \"" + label.Text + "\"";
+        string name = PanelPageRun.PathOf(label.SceneObject) + " \"" + label.Text + "\"";
         var box = label.GetComponent<RectTransform>()!.Rect;
         if (label.ShrinkToFit)
         {
@@ -90,6 +80,4 @@ public class PanelPageTextTests : IClassFixture<PanelArtFolder>
             }
         }
     }
-
-    private static string PathOf(SceneObject obj) => obj.Parent == null ? obj.Name : PathOf(obj.Parent) + "/" + obj.Name;
 }

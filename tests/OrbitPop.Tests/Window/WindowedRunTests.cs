@@ -31,6 +31,27 @@ public class WindowedRunTests
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>A panel page plays into a save of its own (999.99M coins here), which is gone afterwards; the player's folder gets none.</summary>
+    [WindowFact]
+    public void APanelPageOpensInTheGamesWindowAndLeavesThePlayersSaveAlone()
+    {
+        string folder = Directory.CreateTempSubdirectory("orbitpop-window-").FullName;
+        string shot = Path.Combine(folder, "game-over.png");
+        using var game = new GameProcess("--gallery", "game-over", "--frames", "600", "--screenshot", shot, "--data-dir", folder);
+
+        int exitCode = game.WaitForExit(Patience);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{game.Output}");
+        Assert.Contains($"window open: {GalleryCommand.PanelWindow.Width} x {GalleryCommand.PanelWindow.Height}", game.Output);
+        Assert.Matches("gallery: panel page game-over open at frame \\d+", game.Output);
+        string scratch = System.Text.RegularExpressions.Regex.Match(game.Output, "FileDocumentsManager path:(\\S+)").Groups[1].Value;
+        Assert.StartsWith(Path.GetTempPath(), scratch);
+        Assert.False(Directory.Exists(scratch), scratch + " is left behind");
+        Assert.False(File.Exists(Path.Combine(folder, "data.dat")));
+        using (var image = SKBitmap.Decode(shot)) Assert.Equal(GalleryCommand.PanelWindow.Width, image.Width);
+        Directory.Delete(folder, recursive: true);
+    }
+
     [WindowFact]
     public void TerminationSignalEndsTheLoopLikeClosingTheWindow()
     {

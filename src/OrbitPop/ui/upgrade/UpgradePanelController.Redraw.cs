@@ -34,6 +34,15 @@ public sealed partial class UpgradePanelController
         return (value, cost, level < rows.Count);
     }
 
+    private static string MaxText => LanguageTable.Instance().GetText("id_upgrade_max") ?? "";
+
+    /// <summary>A new language: of the panel's texts only the MAX captions are not localised labels or numbers.</summary>
+    private void OnLanguageChange()
+    {
+        for (int key = 0; key < 3; key++)
+            if (TileOf(key).Cost is { } cost && !RowOf(key).HasNext) cost.Text = MaxText;
+    }
+
     /// <summary>Redraws values, prices and buttons, and places the one free offer; only while shown.</summary>
     public void OnUpgrade()
     {
@@ -63,7 +72,7 @@ public sealed partial class UpgradePanelController
             }
             else if (tile.Cost != null)
             {
-                tile.Cost.Text = LanguageTable.Instance().GetText("id_upgrade_max") ?? "";
+                tile.Cost.Text = MaxText;
             }
             if (buy) affordable++;
             if (tile.Upgrade != null) tile.Upgrade.Interactable = buy;

@@ -47,6 +47,7 @@ public sealed partial class UpgradePanelController : Component
         Subscribe(() => ui.m_UpgradeEvent += OnUpgradeEvent, () => ui.m_UpgradeEvent -= OnUpgradeEvent);
         Subscribe(() => ui.m_GameGainCoinEvent += OnGainCoinEvent, () => ui.m_GameGainCoinEvent -= OnGainCoinEvent);
         Subscribe(() => ui.m_RewardADReadyEvent += OnRewardADReadyEvent, () => ui.m_RewardADReadyEvent -= OnRewardADReadyEvent);
+        Subscribe(() => ui.m_LanguageChangeEvent += OnLanguageChange, () => ui.m_LanguageChangeEvent -= OnLanguageChange);
         Show(HomePosition);
     }
 
