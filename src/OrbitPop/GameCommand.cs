@@ -28,7 +28,8 @@ internal static class GameCommand
     internal static int Run(CommandLine options, ReplayLog? replay, Action? addToScene)
     {
         // The window takes most of a launch to open: from here on the kept art is read, and for
-        // the window the icon drawn, the text path warmed up, the tables parsed and the sounds made, on the thread pool.
+        // the window the icon drawn, the text path warmed up, the tables parsed, the sounds made and
+        // the X connection for raw clicks opened, on the thread pool.
         var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         var icon = options.Headless ? null : StartWindowWarmUps();
         var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);
@@ -111,6 +112,7 @@ internal static class GameCommand
         TextWarmUp.Start();
         ConfigModule.ParseAhead(ConfigModule.PackagedPath);
         GameSounds.CreateAhead();
+        RaylibInputSource.OpenAhead();
         return Task.Run(OrbitPop.Art.WindowIconArt.Png);
     }
 

@@ -17,8 +17,10 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     /// <summary>The mouse's pointer id.</summary>
     public const int MousePointerId = -1;
 
+    private static Task<X11ClickWatcher?>? s_ahead;
+
     private readonly PointerTracker m_tracker = new();
-    private readonly X11ClickWatcher? m_clicks = X11ClickWatcher.TryOpen();
+    private readonly X11ClickWatcher? m_clicks = Interlocked.Exchange(ref s_ahead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : X11ClickWatcher.TryOpen();
 
     // A raw press that raylib has not shown as down (yet).
     private bool m_unseen_press;
@@ -28,6 +30,9 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly List<PointerEvent> m_key_events = new();
     private double m_last_key_step = -1;
     private bool m_fullscreen_asked, m_screenshot_asked;
+
+    /// <summary>Opens the X connection that watches raw clicks on the thread pool from now; the next source made takes it.</summary>
+    public static void OpenAhead() => s_ahead = Task.Run(X11ClickWatcher.TryOpen);
 
     /// <summary>Whether F11 was pressed since the last call.</summary>
     public bool TakeFullscreenToggle() => Take(ref m_fullscreen_asked);
