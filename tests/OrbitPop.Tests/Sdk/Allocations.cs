@@ -5,8 +5,8 @@ internal static class Allocations
 {
     /// <summary>
     /// The fewest bytes one of three runs of <paramref name="work"/> allocated. The runtime itself
-    /// now and then allocates on the thread (a method promoted to optimised code in the middle of a
-    /// run); code that allocates on its own does so in every run.
+    /// now and then allocates on the thread (a type or a static set up on first use in the middle
+    /// of a run); code that allocates on its own does so in every run.
     /// </summary>
     public static long LeastOfThree(Action work)
     {
