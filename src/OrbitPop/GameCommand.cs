@@ -30,6 +30,9 @@ internal static class GameCommand
         // The window takes most of a launch to open: from here on the kept art is read, and for
         // the window the icon drawn, the text path warmed up, the tables parsed, the sounds made and
         // the X connection for raw clicks opened, on the thread pool.
+        // Before any start-up work goes to the thread pool: a process that ends at once must not end
+        // under threads still inside the native text and image libraries.
+        if (!options.Headless) RaylibWindowHost.RequireDisplay();
         var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         var icon = options.Headless ? null : StartWindowWarmUps();
         var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);

@@ -17,6 +17,15 @@ public sealed class RaylibWindowHost
 
     public RaylibWindowHost(WindowOptions? options = null) => m_options = options ?? new WindowOptions();
 
+    /// <summary>Throws <see cref="DisplayUnavailableException"/> when there is no display to open a window on.</summary>
+    public static void RequireDisplay()
+    {
+        // Without a display GLFW fails and raylib goes on into GL calls that crash the process.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new DisplayUnavailableException("no display to open the window on (DISPLAY is not set); run with --headless --frames N instead");
+    }
+
     /// <summary>
     /// Opens the window, builds the scene and runs frames until the program is closed, or for
     /// <paramref name="frames"/> frames. With <paramref name="screenshot"/> the last frame is saved
@@ -30,10 +39,7 @@ public sealed class RaylibWindowHost
     {
         if (frames is <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "needs at least one frame");
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
-        // Without a display GLFW fails and raylib goes on into GL calls that crash the process.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new DisplayUnavailableException("no display to open the window on (DISPLAY is not set); run with --headless --frames N instead");
+        RequireDisplay();
 
         // Signals and input listen before the window shows, so nothing done to it goes unseen.
         using var signals = new QuitSignals();

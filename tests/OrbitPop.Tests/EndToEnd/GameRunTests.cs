@@ -111,9 +111,13 @@ public sealed class GameRunTests : IDisposable
     public void WithoutADisplayTheWindowedGameSaysSoInOneLineInsteadOfCrashing()
     {
         using var game = GameProcess.WithoutDisplay("--frames", "5", "--data-dir", Folder("nodisplay"));
-        Assert.Equal(1, game.WaitForExit(Patience));
+        int code = game.WaitForExit(Patience);
+        // The whole output goes with every failure: this one was seen to fail once under load.
+        Assert.True(code == 1, $"exit code {code}; output:\n{game.Output}");
         Assert.Contains("[error] no display to open the window on", game.Output);
-        Assert.False(Directory.Exists(Path.Combine(Folder("nodisplay"), "crashes")));
+        Assert.False(Directory.Exists(Path.Combine(Folder("nodisplay"), "crashes")), game.Output);
+        // Nothing of a window's start-up began (its recording would have made the replay folder).
+        Assert.False(Directory.Exists(Path.Combine(Folder("nodisplay"), "replays")), game.Output);
     }
 
     [WindowFact]
