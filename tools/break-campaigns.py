@@ -85,6 +85,16 @@ def crashed(code, out):
     return bad
 
 
+def reopen(build, folder):
+    """Starts the game again on the folder: (failure or None, its output, the progress it saved)."""
+    code, out = run(build, ["--headless", "--frames", "3"], folder)
+    if code == "hang":
+        return "hang", out, None
+    if crashed(code, out):
+        return "crash", out, None
+    return None, out, progress(read_save(os.path.join(folder, "data.dat")))
+
+
 # ---------------------------------------------------------------- kills
 
 def kill_trial(build, rng):
@@ -100,12 +110,9 @@ def kill_trial(build, rng):
                         kill_after=rng.uniform(0.25, 2.5))
         if code not in ("killed", 0):
             return "crash"
-        code, out = run(build, ["--headless", "--frames", "3"], folder)
-        if code == "hang":
-            return "hang"
-        if crashed(code, out):
-            return "crash"
-        after = progress(read_save(os.path.join(folder, "data.dat")))
+        failure, out, after = reopen(build, folder)
+        if failure:
+            return failure
         if completed and (after is None or after < completed):
             return "lost progress"
         return "clear error" if "[error]" in out or "is damaged" in out else "clean"
@@ -189,12 +196,9 @@ def save_trial(build, rng):
                 with open(path, "w") as f:
                     f.write(text)
                 intact = name
-        code, out = run(build, ["--headless", "--frames", "3"], folder)
-        if code == "hang":
-            return "hang"
-        if crashed(code, out):
-            return "crash"
-        after = progress(read_save(os.path.join(folder, "data.dat")))
+        failure, out, after = reopen(build, folder)
+        if failure:
+            return failure
         warned = "is damaged" in out or "[warning] save:" in out
         if intact and (after is None or after < progress(GOOD)):
             print("lost progress: mutation %s of %s, intact %s, loaded %s" % (kinds, which, intact, after), file=sys.stderr)

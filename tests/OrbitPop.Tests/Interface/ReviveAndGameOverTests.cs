@@ -1,29 +1,24 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
 using OrbitPop.Tests.Ads;
-using OrbitPop.Tests.Game;
 
 namespace OrbitPop.Tests.Interface;
 
 /// <summary>The end of a lost game through the real modules: the revive panel, the video and the game-over handler.</summary>
 public class ReviveAndGameOverTests
 {
-    private sealed class Fixture : IDisposable
+    private sealed class Fixture : ReviveFixture
     {
-        public readonly ScriptedAdSdk Ads = new();
-        public readonly GameScene Scene;
-        public readonly RevivePanelController Panel;
+        public Fixture() : base(_ => BarePanel()) => Scene.Step();
 
-        public Fixture()
+        // The panel's parts without a layout: what the controller reads and shows.
+        private static RevivePanelController BarePanel()
         {
-            Scene = new GameScene(ads: Ads);
-            RuleTable.Instance().m_rewardad_revive_level = 2;
-            RuleTable.Instance().m_wait_revive_time = 1f;
             var holder = new SceneObject("Revive");
             var root = new SceneObject("Root", holder);
             var ring = new SceneObject("Ring", root);
             ring.AddComponent<Image>();
-            Panel = holder.AddComponent(new RevivePanelController
+            return holder.AddComponent(new RevivePanelController
             {
                 m_root = root,
                 m_progress = ring.AddComponent<CircleProgressCtrl>(),
@@ -31,9 +26,6 @@ public class ReviveAndGameOverTests
                 m_skip_btn = new SceneObject("Skip", root),
                 m_max_score_text = new SceneObject("Best", root).AddComponent<TextLabel>(),
             });
-            new SceneObject("GameOver").AddComponent<GameOverPanelController>();
-            Ads.Initialized();
-            Scene.Step();
         }
 
         public global::Game Game => Scene.Game;
@@ -47,8 +39,6 @@ public class ReviveAndGameOverTests
             Scene.LoseToWaitRevive();
             Scene.Step();
         }
-
-        public void Dispose() => Scene.Dispose();
     }
 
     [Fact]

@@ -1,7 +1,5 @@
 using OrbitPop.Engine;
 using OrbitPop.Engine.UI;
-using OrbitPop.Tests.Ads;
-using OrbitPop.Tests.Game;
 using State = global::Game.State;
 
 namespace OrbitPop.Tests.Interface;
@@ -9,20 +7,10 @@ namespace OrbitPop.Tests.Interface;
 /// <summary>The revive panel as the main scene lays it out, a dialog, driven through the pointer and Back.</summary>
 public class RevivePanelDialogTests
 {
-    private sealed class Fixture : IDisposable
+    private sealed class Fixture : ReviveFixture
     {
-        public readonly ScriptedAdSdk Ads = new();
-        public readonly GameScene Scene;
-        public readonly RevivePanelController Panel;
-
-        public Fixture()
+        public Fixture() : base(scene => RevivePanelLayout.Build(scene.Ui, DialogLayer.Create("Dialogs")))
         {
-            Scene = new GameScene(ads: Ads);
-            RuleTable.Instance().m_rewardad_revive_level = 2;
-            RuleTable.Instance().m_wait_revive_time = 1f;
-            Panel = RevivePanelLayout.Build(Scene.Ui, DialogLayer.Create("Dialogs"));
-            new SceneObject("GameOver").AddComponent<GameOverPanelController>();
-            Ads.Initialized();
             Ads.Loaded();
             Scene.Step();
         }
@@ -52,8 +40,6 @@ public class RevivePanelDialogTests
             Scene.Input.PushBack();
             Scene.Step();
         }
-
-        public void Dispose() => Scene.Dispose();
     }
 
     [Fact]
