@@ -8,6 +8,7 @@ using OrbitPop.Platform.Ads;
 using OrbitPop.Platform.Art;
 using OrbitPop.Platform.Audio;
 using OrbitPop.Platform.Diagnostics;
+using OrbitPop.Platform.Hosting;
 using OrbitPop.Platform.Java;
 using OrbitPop.Platform.Rendering;
 using OrbitPop.Platform.Text;
@@ -32,7 +33,11 @@ internal static class GameCommand
         // the X connection for raw clicks opened, on the thread pool.
         // Before any start-up work goes to the thread pool: a process that ends at once must not end
         // under threads still inside the native text and image libraries.
-        if (!options.Headless) RaylibWindowHost.RequireDisplay();
+        if (!options.Headless)
+        {
+            RaylibWindowHost.RequireDisplay();
+            StartupJitProfile.Start(Application.PersistentDataPath);
+        }
         var artCache = ArtCatalogue.Preloaded(Application.PersistentDataPath);
         var icon = options.Headless ? null : StartWindowWarmUps();
         var play = replay == null ? options : CommandLine.Parse(replay.Header.Arguments);
