@@ -9,13 +9,15 @@ using Raylib_cs;
 namespace OrbitPop.Bench;
 
 /// <summary>
-/// Draws one busy frame over and over, through the engine and through bare raylib, in alternating
-/// blocks in the same window, and prints the frame times side by side; then the same for the
-/// game's home screen with its upgrade panel. Needs a display.
+/// Draws one busy frame over and over, through the engine and through bare raylib, in short
+/// alternating blocks in the same window (so both loops see the same load on the machine and the
+/// same state of the GPU's threads), and prints the frame times side by side; then the same for
+/// the game's home screen with its upgrade panel. Needs a display.
 /// </summary>
 public sealed class DrawBenchmark : IBenchmark
 {
-    private const int Blocks = 8, FramesPerBlock = 150;
+    // Each loop's first blocks warm the JIT and the driver and are not counted.
+    private const int WarmUpBlocks = 3, MeasuredBlocks = 24, FramesPerBlock = 60;
     // The home screen's entrance (logo, tiles) is over well within this. The frames are paced, as
     // the game-step benchmark's warm-up is, so that the runtime's tiered compilation (on timers)
     // has promoted the scene's code before anything is measured.
@@ -49,13 +51,8 @@ public sealed class DrawBenchmark : IBenchmark
         output.WriteLine($"busy frame: {1 + BusySimulation.Count + hud.Count} quads = background, {BusySimulation.Balls} balls + {BusySimulation.Balls} number labels " +
             $"({BusySimulation.LabelsPerFrameChanged} change a frame), {BusySimulation.Bullets} bullets, {BusySimulation.Coins} coins, " +
             $"{BusySimulation.Effects} effects x {BusySimulation.ParticlesPerEffect} particles, {hud.Count} HUD quads (canvas: texts, sliced plates, bar)");
-        output.WriteLine($"{(Blocks - 1) * FramesPerBlock} frames each, uncapped, 540 x 960");
-        output.WriteLine("                         median ms    p99 ms");
-        Print(output, "engine   wall", engineStats.Wall);
-        Print(output, "bare     wall", bareStats.Wall);
-        Print(output, "engine   main-thread CPU", engineStats.Cpu);
-        Print(output, "bare     main-thread CPU", bareStats.Cpu);
-        PrintRatios(output, "", engineStats, bareStats);
+        output.WriteLine($"{MeasuredBlocks * FramesPerBlock} frames each, in alternating blocks of {FramesPerBlock} (engine, bare, engine, ...) after {WarmUpBlocks * FramesPerBlock} warm-up frames each; uncapped, 540 x 960");
+        PrintTimes(output, "busy", engineStats, bareStats);
         output.WriteLine($"last frame drawn: engine {engineLoop.List.VertexCount / 6} quads covering {DrawnArea.Pixels(engineLoop.List):F0} px, bare {bareLoop.Quads} quads covering {bareLoop.Pixels:F0} px");
         output.WriteLine($"managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes, bare {bareStats.AllocatedBytes / bareStats.Frames} bytes");
         output.WriteLine($"engine tick, mean per frame: {engineLoop.TickTime.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms, of which rlgl submission {engineLoop.Submission.Total.TotalMilliseconds / engineLoop.Submission.Frames:F3} ms (warm-up included)");
@@ -90,9 +87,7 @@ public sealed class DrawBenchmark : IBenchmark
             long jit = JitInfo.GetCompiledMethodCount() - compiled;
             output.WriteLine($"home frame (the game's home screen with the upgrade panel): engine {home.List.VertexCount / 6} quads covering {DrawnArea.Pixels(home.List):F0} px, " +
                 $"bare {bare.Quads} shapes covering {bare.Pixels:F0} px, same textures; managed allocation per frame: engine {engineStats.AllocatedBytes / engineStats.Frames} bytes");
-            output.WriteLine($"home     engine wall {engineStats.Wall.Median:F3} / {engineStats.Wall.P99:F3} ms, bare wall {bareStats.Wall.Median:F3} / {bareStats.Wall.P99:F3} ms (median / p99)");
-            output.WriteLine($"home     engine CPU  {engineStats.Cpu.Median:F3} / {engineStats.Cpu.P99:F3} ms, bare CPU  {bareStats.Cpu.Median:F3} / {bareStats.Cpu.P99:F3} ms");
-            PrintRatios(output, "home ", engineStats, bareStats);
+            PrintTimes(output, "home", engineStats, bareStats);
             output.WriteLine($"home     engine tick, mean per frame: {home.TickTime.TotalMilliseconds / home.Submission.Frames:F3} ms, of which rlgl submission {home.Submission.Total.TotalMilliseconds / home.Submission.Frames:F3} ms (settling included); methods compiled while both ran: {jit}");
         }
         finally
@@ -101,25 +96,31 @@ public sealed class DrawBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Runs both loops in alternating blocks; the first block of each warms the JIT and the driver and is not counted.</summary>
+    /// <summary>Runs both loops in alternating blocks, the same number of frames each, the warm-up blocks uncounted.</summary>
     private static (FrameStats Engine, FrameStats Bare) Compare(Action<float> engine, Action<float> bare, string? shots, string prefix)
     {
         var engineStats = new FrameStats();
         var bareStats = new FrameStats();
-        for (int block = 0; block < Blocks; block++)
+        int blocks = WarmUpBlocks + MeasuredBlocks;
+        for (int block = 0; block < blocks; block++)
         {
-            bool last = block == Blocks - 1;
-            RunBlock(engine, block == 0 ? null : engineStats, last && shots != null ? Path.Combine(shots, prefix + "engine.png") : null);
-            RunBlock(bare, block == 0 ? null : bareStats, last && shots != null ? Path.Combine(shots, prefix + "bare.png") : null);
+            bool measured = block >= WarmUpBlocks, last = block == blocks - 1;
+            RunBlock(engine, measured ? engineStats : null, last && shots != null ? Path.Combine(shots, prefix + "engine.png") : null);
+            RunBlock(bare, measured ? bareStats : null, last && shots != null ? Path.Combine(shots, prefix + "bare.png") : null);
         }
         return (engineStats, bareStats);
     }
 
-    private static void PrintRatios(TextWriter output, string prefix, FrameStats engine, FrameStats bare)
+    /// <summary>Median and p99 of both loops' wall and main-thread CPU times, and their ratios.</summary>
+    private static void PrintTimes(TextWriter output, string name, FrameStats engine, FrameStats bare)
     {
-        output.WriteLine($"{prefix}engine / bare, wall:  median {engine.Wall.Median / bare.Wall.Median:F2}x   p99 {engine.Wall.P99 / bare.Wall.P99:F2}x");
-        output.WriteLine($"{prefix}engine / bare, CPU:   median {engine.Cpu.Median / bare.Cpu.Median:F2}x   p99 {engine.Cpu.P99 / bare.Cpu.P99:F2}x");
+        output.WriteLine($"{name,-5}             engine median / p99 ms   bare median / p99 ms   engine / bare median / p99");
+        PrintRow(output, $"{name} wall", engine.Wall, bare.Wall);
+        PrintRow(output, $"{name} CPU", engine.Cpu, bare.Cpu);
     }
+
+    private static void PrintRow(TextWriter output, string name, (double Median, double P99) engine, (double Median, double P99) bare) =>
+        output.WriteLine($"{name,-17} {engine.Median,13:F3} / {engine.P99,-7:F3} {bare.Median,13:F3} / {bare.P99,-7:F3} {engine.Median / bare.Median,16:F2}x / {engine.P99 / bare.P99:F2}x");
 
     private static void RunFrame(Action<float> frame)
     {
@@ -142,6 +143,4 @@ public sealed class DrawBenchmark : IBenchmark
         ScreenCapture.SavePng(shot);
         Raylib.EndDrawing();
     }
-
-    private static void Print(TextWriter output, string name, (double Median, double P99) t) => output.WriteLine($"{name,-24} {t.Median,9:F3} {t.P99,9:F3}");
 }
