@@ -117,9 +117,11 @@ internal static class GameCommand
 
     private static Task<byte[]> StartWindowWarmUps()
     {
+        GlDriverPreload.Start();
         TextWarmUp.Start();
         ConfigModule.ParseAhead(ConfigModule.PackagedPath);
         GameSounds.CreateAhead();
+        SaveReader.WarmUpAhead();
         RaylibInputSource.OpenAhead();
         return Task.Run(OrbitPop.Art.WindowIconArt.Png);
     }

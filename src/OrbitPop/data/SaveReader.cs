@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text.Json;
+using System.Threading.Tasks;
 
 /// <summary>
 /// Applies a save document to the player state, member by member in document order. Each value is
@@ -118,13 +119,22 @@ internal static class SaveReader
 
     private static void ReadDate(string key, JsonElement value, ref DateTime field, Findings found)
     {
-        string text = TextOf(value);
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime date)
-            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+        if (TryReadDate(TextOf(value), out DateTime date))
             field = date;
         else
             found.Faults.Add(Describe(key, value, "is not a date of this culture"));
     }
+
+    private static bool TryReadDate(string text, out DateTime date) =>
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date)
+        || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
+
+    /// <summary>
+    /// Writes and reads back a date the way a save does, on the thread pool: the first date a
+    /// process parses builds the culture's parsing tables, about 10 ms the window's start would
+    /// otherwise spend loading the save.
+    /// </summary>
+    public static Task WarmUpAhead() => Task.Run(() => TryReadDate(DateTime.Now.ToString(CultureInfo.CurrentCulture), out _));
 
     private static void ReadUnlockList(string key, JsonElement value, OrderedIdSet list, Findings found)
     {
