@@ -101,12 +101,19 @@ internal static class UiArt
         c.DrawRoundRect(rect, 28, 28, line);
     }
 
+    /// <summary>
+    /// The tip bubble's body, as distances from the sprite's edges (the rest is its shadow and, below,
+    /// its tail). Each lies within the slice border, so a bubble drawn at any size keeps them.
+    /// </summary>
+    public static readonly SliceBorder TipBubbleBody = new(4, 4, 4, 24);
+
     // The tail sits inside the left border so that stretching the bubble never widens it.
     private static void TipBubble(SKCanvas c)
     {
+        var body = TipBubbleBody;
         using var bubble = Shapes.Path(b =>
         {
-            b.AddRoundRect(new SKRect(4, 4, 116, 72), 24, 24, SKPathDirection.Clockwise);
+            b.AddRoundRect(new SKRect(body.Left, body.Top, 120 - body.Right, 96 - body.Bottom), 24, 24, SKPathDirection.Clockwise);
             b.AddPoly(new SKPoint[] { new(18, 68), new(40, 68), new(24, 92) }, true);
         });
         Shapes.DropShadow(c, bubble, 3, 3, 0.3f);

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using OrbitPop.Art;
@@ -13,6 +14,14 @@ public static class CannonShopLayout
 {
     private const int VideoIcon = 1, LockIcon = 2, TickIcon = 8;
     private static readonly Vector2 Cell = new(116f, 150f);
+    private const float RowWidth = 640f;
+
+    /// <summary>The unlock tip's bubble, hanging just under its button.</summary>
+    private static readonly Vector2 TipSize = new(230f, 112f);
+    private const float TipDrop = 4f;
+
+    /// <summary>The least room between an unlock tip's text and the edges of its bubble's body.</summary>
+    public static readonly Vector2 TipPadding = new(12f, 10f);
 
     public static CannonShopPanelController Build(UiFactory ui, DialogLayer layer)
     {
@@ -20,10 +29,11 @@ public static class CannonShopLayout
         var card = PanelParts.Card(ui, root, new Vector2(0f, 40f), new Vector2(680f, 760f));
         PanelParts.CardLabel("Title", card, UiFactory.Top, new Vector2(0f, -36f), new Vector2(520f, 80f), 50f, "id_shop_title").ShrinkToFit = true;
 
-        var row = UiFactory.Rect("Cannons", card, UiFactory.Top, new Vector2(0f, -170f), new Vector2(640f, Cell.Y)).SceneObject;
+        var row = UiFactory.Rect("Cannons", card, UiFactory.Top, new Vector2(0f, -150f), new Vector2(RowWidth, Cell.Y)).SceneObject;
         // One button per cannon the art draws, in id order from 1: the tables load after the scene is built.
         var buttons = CannonStyle.All.Select(style => CannonButton(ui, row, style.Id)).ToArray();
         RowLayout.Arrange(buttons.Select(b => b.SceneObject.GetComponent<RectTransform>()!).ToList(), Cell, new Vector2(10f, 0f));
+        foreach (var button in buttons) KeepTipOnRow(button);
 
         var shop = root.AddComponent(new CannonShopPanelController { m_root = root, m_cannon = buttons });
         shop.m_select_btn = PanelParts.TextButton(ui, "Select", card, ArtNames.Buttons[0], UiFactory.Center, new Vector2(0f, -120f),
@@ -55,9 +65,13 @@ public static class CannonShopLayout
         inUse.Color = new Color(0.3f, 0.85f, 0.35f, 1f);
         var highlight = ui.Image("Highlight", obj, ArtNames.SelectFrame, UiFactory.Center, Vector2.Zero, Cell + new Vector2(16f, 16f)).SceneObject;
 
-        // The tip hangs under the button so the row above stays readable.
-        var tip = ui.Image("Tip", obj, ArtNames.TipBubble, UiFactory.Bottom, new Vector2(0f, -90f), new Vector2(230f, 86f)).SceneObject;
-        var tipText = PanelParts.CardLabel("TipText", tip, UiFactory.Center, Vector2.Zero, new Vector2(206f, 70f), 24f, null);
+        // The tip hangs under the button so the row above stays readable; its text keeps clear of the
+        // body's edges, above the tail.
+        var tip = ui.Image("Tip", obj, ArtNames.TipBubble, UiFactory.Bottom, new Vector2(0f, -TipSize.Y - TipDrop), TipSize).SceneObject;
+        var body = UiArt.TipBubbleBody;
+        var bodySize = TipSize - new Vector2(body.Left + body.Right, body.Top + body.Bottom);
+        var bodyCentre = new Vector2(body.Left - body.Right, body.Bottom - body.Top) * 0.5f;
+        var tipText = PanelParts.CardLabel("TipText", tip, UiFactory.Center, bodyCentre, bodySize - 2f * TipPadding, 24f, null);
         tipText.ShrinkToFit = true;
         tipText.MinFontSize = 14f;
         return obj.AddComponent(new RadioButton2
@@ -69,5 +83,14 @@ public static class CannonShopLayout
             m_tip = tip,
             m_tip_text = tipText,
         });
+    }
+
+    // The end buttons' bubbles are moved in, so that no bubble reaches past the row onto the card's edge.
+    private static void KeepTipOnRow(RadioButton2 button)
+    {
+        var tip = button.m_tip!.GetComponent<RectTransform>()!;
+        float x = button.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        float reach = (RowWidth - TipSize.X) * 0.5f;
+        tip.AnchoredPosition = new Vector2(Math.Clamp(x, -reach, reach) - x, tip.AnchoredPosition.Y);
     }
 }

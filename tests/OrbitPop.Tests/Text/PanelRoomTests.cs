@@ -1,0 +1,86 @@
+using System.Numerics;
+using OrbitPop.Art;
+using OrbitPop.Engine;
+using OrbitPop.Engine.UI;
+using OrbitPop.Gallery;
+
+namespace OrbitPop.Tests.Text;
+
+/// <summary>
+/// The room the between-games panels leave around what they show, measured on the gallery's panel
+/// pages with the machine's fonts: texts clear of the edges of what holds them, and nothing drawn
+/// over another panel's text.
+/// </summary>
+public class PanelRoomTests : IClassFixture<PanelArtFolder>
+{
+    /// <summary>The least room, in canvas units, between a tip's text and the edge of its bubble.</summary>
+    private const float TipPadding = 8f;
+
+    private readonly PanelArtFolder m_art;
+
+    public PanelRoomTests(PanelArtFolder art) => m_art = art;
+
+    [FontFact(InstalledFonts.EveryLanguage)]
+    public void EveryLockedCannonsTipHasRoomInsideItsBubbleAndItsBubbleStaysOnTheCardInEveryLanguage()
+    {
+        var faults = new List<string>();
+        foreach (var (table, language) in LanguageTable.Supported)
+        {
+            using var run = new PanelPageRun(PanelPage.Named("shop")!, language, m_art);
+            var shop = run.Engine.World.Components.OfType<CannonShopPanelController>().Single();
+            var card = Box.Of(shop.m_root!.Find("Card")!);
+            var locked = shop.m_cannon.Where(b => b.Status == RadioButton2.State.kLocked).ToList();
+            Assert.NotEmpty(locked);
+            foreach (var button in locked)
+            {
+                button.Choose();
+                run.Tick();
+                string name = $"{table}: cannon {button.m_index} \"{button.m_tip_text!.Text}\"";
+                var bubble = Box.Of(button.m_tip!);
+                var inset = UiArt.TipBubbleBody;
+                var body = new Box(bubble.Left + inset.Left, bubble.Top + inset.Top, bubble.Right - inset.Right, bubble.Bottom - inset.Bottom);
+                var text = Box.OfDrawnText(button.m_tip_text);
+                float room = body.RoomAround(text);
+                if (room < TipPadding) faults.Add($"{name}: text {text} has {room:0.#} of room in the bubble's body {body}");
+                if (!card.Holds(bubble)) faults.Add($"{name}: bubble {bubble} reaches past the card {card}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>A rect in canvas units, y downwards.</summary>
+    private readonly record struct Box(float Left, float Top, float Right, float Bottom)
+    {
+        public static Box Of(SceneObject obj)
+        {
+            var corners = new Vector2[4];
+            obj.GetComponent<RectTransform>()!.GetWindowCorners(corners);
+            float scale = Canvas.Of(obj)!.ScaleFactor;
+            return new Box(corners.Min(c => c.X) / scale, corners.Min(c => c.Y) / scale, corners.Max(c => c.X) / scale, corners.Max(c => c.Y) / scale);
+        }
+
+        /// <summary>The text as drawn (at its shrunk size), centred in the label's box.</summary>
+        public static Box OfDrawnText(TextLabel label)
+        {
+            Assert.Equal(HorizontalAlignment.Center, label.HorizontalAlignment);
+            Assert.Equal(VerticalAlignment.Middle, label.VerticalAlignment);
+            float full = label.FontSize;
+            label.FontSize = label.DrawnFontSize;
+            var size = label.MeasureText(label.DrawnText);
+            label.FontSize = full;
+            var box = Of(label.SceneObject);
+            var centre = new Vector2(box.Left + box.Right, box.Top + box.Bottom) * 0.5f;
+            return new Box(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, centre.X + size.X * 0.5f, centre.Y + size.Y * 0.5f);
+        }
+
+        /// <summary>The least distance from <paramref name="inner"/> to this box's edges (negative when it pokes out).</summary>
+        public float RoomAround(Box inner) =>
+            new[] { inner.Left - Left, inner.Top - Top, Right - inner.Right, Bottom - inner.Bottom }.Min();
+
+        public bool Holds(Box inner) => RoomAround(inner) >= -0.5f;
+
+        public bool Overlaps(Box other) => Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
+
+        public override string ToString() => $"({Left:0},{Top:0})-({Right:0},{Bottom:0})";
+    }
+}
