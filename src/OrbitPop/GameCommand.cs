@@ -29,8 +29,9 @@ internal static class GameCommand
     internal static int Run(CommandLine options, ReplayLog? replay, Action? addToScene)
     {
         // The window takes most of a launch to open: from here on the kept art is read, and for
-        // the window the icon drawn, the text path warmed up, the tables parsed, the sounds made and
-        // the X connection for raw clicks opened, on the thread pool.
+        // the window the GL driver loaded, the icon drawn, the text path warmed up, the tables
+        // parsed, the sounds made, a save date parsed, the X connection for raw clicks opened and
+        // the quit signals caught, on the thread pool.
         // Before any start-up work goes to the thread pool: a process that ends at once must not end
         // under threads still inside the native text and image libraries.
         if (!options.Headless)
@@ -123,6 +124,7 @@ internal static class GameCommand
         GameSounds.CreateAhead();
         SaveReader.WarmUpAhead();
         RaylibInputSource.OpenAhead();
+        QuitSignals.ListenAhead();
         return Task.Run(OrbitPop.Art.WindowIconArt.Png);
     }
 

@@ -21,6 +21,9 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>Tells a canvas that what this component's object draws may have changed (a graphic's look, a group's alpha).</summary>
+    internal void MarkDrawChanged() => SceneObject?.MarkDrawChanged();
+
     public ComponentState State { get; internal set; } = ComponentState.Created;
 
     /// <summary>Waiting to take its place at the end of the frame order again (its object came out of a pool).</summary>
@@ -37,6 +40,7 @@ public abstract class Component
         {
             if (m_enabled_self == value) return;
             m_enabled_self = value;
+            SceneObject.MarkDrawChanged();
             SceneObject.RefreshLive(this);
         }
     }

@@ -100,6 +100,7 @@ public sealed class GameEngine
         Routines.StepAll(step);
         RunStage(EngineStage.Tweens, step);
         RunStage(EngineStage.Physics, step);
+        Tweens.KillRecycled();
         World.FlushDestroyed();
         RunStage(EngineStage.Draw, step);
         RunStage(EngineStage.FrameEnd, step);

@@ -48,6 +48,21 @@ public sealed class SceneObject
 
     public bool ActiveSelf => m_active_self;
 
+    /// <summary>
+    /// Counts the changes that can alter what this object or anything below it draws on a canvas
+    /// (see <see cref="MarkDrawChanged"/>), so a canvas can keep a subtree's geometry while it holds.
+    /// </summary>
+    internal int DrawVersion { get; private set; }
+
+    /// <summary>The canvas pass's kept geometry of this subtree, if it has drawn any.</summary>
+    internal UI.SubtreeGeometry? DrawnGeometry { get; set; }
+
+    /// <summary>Tells this object and every parent that what they draw may have changed.</summary>
+    internal void MarkDrawChanged()
+    {
+        for (var o = this; o != null; o = o.Parent) o.DrawVersion++;
+    }
+
     /// <summary>Active itself and every parent active.</summary>
     public bool ActiveInHierarchy { get; private set; } = true;
 
@@ -56,6 +71,7 @@ public sealed class SceneObject
     {
         if (m_active_self == active) return;
         m_active_self = active;
+        MarkDrawChanged();
         RefreshHierarchy();
     }
 
@@ -65,11 +81,13 @@ public sealed class SceneObject
         if (parent == Parent && (parent != null || World.IsRoot(this))) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
+        Parent?.MarkDrawChanged();
         if (Parent != null) Parent.m_children.Remove(this);
         else World.RemoveRoot(this);
         Parent = parent;
         if (parent != null) parent.m_children.Add(this);
         else World.AddRoot(this);
+        MarkDrawChanged();
         RefreshHierarchy();
     }
 
@@ -89,6 +107,7 @@ public sealed class SceneObject
         var siblings = Parent.m_children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent.MarkDrawChanged();
     }
 
     /// <summary>Adds a component: its Awake runs now, OnEnable if the object is active, Start next frame.</summary>
@@ -102,6 +121,7 @@ public sealed class SceneObject
     {
         component.SceneObject = this;
         m_components.Add(component);
+        MarkDrawChanged();
         World.Register(component);
         component.Awake();
         RefreshLive(component);
@@ -112,6 +132,7 @@ public sealed class SceneObject
     public void DestroyComponentImmediate(Component component)
     {
         if (!m_components.Remove(component)) return;
+        MarkDrawChanged();
         if (component.IsLive) { component.IsLive = false; component.OnDisable(); }
         component.State = ComponentState.Destroyed;
         World.Unregister(component);
@@ -164,6 +185,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
+        MarkDrawChanged();
         World.QueueDestroy(this);
         foreach (var child in m_children) child.Destroy();
     }
@@ -235,6 +257,7 @@ public sealed class SceneObject
 
     internal void RemoveFromScene()
     {
+        Parent?.MarkDrawChanged();
         if (Parent != null) Parent.m_children.Remove(this);
         else World.RemoveRoot(this);
         foreach (var c in m_components)

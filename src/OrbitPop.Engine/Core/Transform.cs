@@ -34,7 +34,7 @@ public sealed class Transform
         set
         {
             m_position = value;
-            m_local_stale = true;
+            Changed();
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class Transform
         set
         {
             m_euler = value;
-            m_local_stale = true;
+            Changed();
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class Transform
         set
         {
             m_scale = value;
-            m_local_stale = true;
+            Changed();
         }
     }
 
@@ -121,6 +121,12 @@ public sealed class Transform
 
     /// <summary>Moves by a world-space offset.</summary>
     public void Translate(Vector3 delta) => Position += delta;
+
+    private void Changed()
+    {
+        m_local_stale = true;
+        SceneObject.MarkDrawChanged();
+    }
 
     private void SetWorld(in Matrix4x4 world, Transform? parent)
     {

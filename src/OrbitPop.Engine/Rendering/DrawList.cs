@@ -60,6 +60,43 @@ public sealed class DrawList
         VertexCount = i + 6;
     }
 
+    /// <summary>Copies the triangles from vertex <paramref name="start"/> to the end into <paramref name="into"/>, replacing what it held.</summary>
+    internal void CopyTail(int start, DrawSegment into)
+    {
+        into.Clear();
+        int first = m_runs.Count;
+        while (first > 0 && m_runs[first - 1].Start + m_runs[first - 1].Count > start) first--;
+        for (int r = first; r < m_runs.Count; r++)
+        {
+            var run = m_runs[r];
+            int from = Math.Max(run.Start, start);
+            into.Add(run.Texture, run.Opaque, m_vertices.AsSpan(from, run.Start + run.Count - from));
+        }
+    }
+
+    /// <summary>Adds the triangles of a copied segment, in its order, exactly as adding them one by one would.</summary>
+    internal void Append(DrawSegment segment)
+    {
+        var runs = segment.Runs;
+        var vertices = segment.Vertices;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            Reserve(run.Texture, run.Opaque, run.Count);
+            vertices.Slice(run.Start, run.Count).CopyTo(m_vertices.AsSpan(VertexCount));
+            VertexCount += run.Count;
+        }
+    }
+
+    /// <summary>Drops the triangles from vertex <paramref name="start"/> on.</summary>
+    internal void Truncate(int start)
+    {
+        if (start >= VertexCount) return;
+        while (m_runs.Count > 0 && m_runs[^1].Start >= start) m_runs.RemoveAt(m_runs.Count - 1);
+        if (m_runs.Count > 0 && m_runs[^1].Start + m_runs[^1].Count > start) m_runs[^1] = m_runs[^1] with { Count = start - m_runs[^1].Start };
+        VertexCount = start;
+    }
+
     private void AddTriangle(Texture? texture, bool opaque, in DrawVertex a, in DrawVertex b, in DrawVertex c)
     {
         Reserve(texture, opaque, 3);
@@ -70,7 +107,7 @@ public sealed class DrawList
 
     private void Reserve(Texture? texture, bool opaque, int count)
     {
-        if (VertexCount + count > m_vertices.Length) Array.Resize(ref m_vertices, m_vertices.Length * 2);
+        if (VertexCount + count > m_vertices.Length) Array.Resize(ref m_vertices, Math.Max(m_vertices.Length * 2, VertexCount + count));
         var runs = CollectionsMarshal.AsSpan(m_runs);
         if (runs.Length > 0 && runs[^1].Texture == texture && runs[^1].Opaque == opaque)
         {

@@ -33,4 +33,10 @@ public interface ITextRasterizer
     /// An atlas stays valid as long as the rasterizer.
     /// </summary>
     GlyphAtlas? NumberGlyphs(float sizePx, TextStyle style) => null;
+
+    /// <summary>
+    /// Counts the textures of <see cref="Rasterize"/> results the rasterizer has let go, so a
+    /// holder of results it stopped asking for knows when one may be gone.
+    /// </summary>
+    int Evictions => 0;
 }

@@ -3,11 +3,13 @@ namespace OrbitPop.Engine;
 /// <summary>
 /// A tween kept on a scene object and configured like editor data: <see cref="Build"/> makes the
 /// tween (a blink, a shake) the first time it is needed; it is kept after completion so it can be
-/// replayed, and dies with the object.
+/// replayed, and dies with the object. On an object back from its pool, which is handed out as a
+/// new one, the dead tween is reused rather than built again (a build would make the same tween).
 /// </summary>
 public sealed class TweenAnimation : Component
 {
     private Tween? m_tween;
+    private bool m_recycled;
 
     /// <summary>Makes the tween for this object.</summary>
     public Func<SceneObject, Tween>? Build { get; set; }
@@ -34,9 +36,17 @@ public sealed class TweenAnimation : Component
     /// <summary>Plays again from the beginning.</summary>
     public void DORestart() => Ensure()?.Restart();
 
+    public override void OnRecycle() => m_recycled = true;
+
     private Tween? Ensure()
     {
         if (m_tween != null && m_tween.IsActive) return m_tween;
+        if (m_tween != null && m_recycled)
+        {
+            m_recycled = false;
+            m_tween.Reuse().Pause();
+            return m_tween;
+        }
         if (Build == null) return null;
         m_tween = Build(SceneObject).SetAutoKill(false).SetOwner(SceneObject);
         m_tween.Pause();

@@ -41,16 +41,38 @@ public sealed class TweenSystem : IEngineSystem
         {
             var t = m_tweens[i];
             if (IsTopLevel(t)) m_tweens[kept++] = t;
+            else t.IsRegistered = false;
         }
         m_tweens.RemoveRange(kept, m_tweens.Count - kept);
+    }
+
+    /// <summary>
+    /// Kills the tweens whose owner goes back to its pool at this frame's end. The step kills those
+    /// of a leaving owner, but one that the step had already passed when its owner was recycled
+    /// (by a later tween's callback) would otherwise live on into the object's next use.
+    /// </summary>
+    internal void KillRecycled()
+    {
+        KillRecycled(m_tweens);
+        KillRecycled(m_added);
     }
 
     /// <summary>Kills every tween owned by <paramref name="owner"/>; returns how many.</summary>
     public int KillOwnedBy(SceneObject owner, bool complete = false) => Kill(m_tweens, owner, complete) + Kill(m_added, owner, complete);
 
-    internal void Add(Tween tween) => m_added.Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.IsRegistered = true;
+        m_added.Add(tween);
+    }
 
     private static bool IsTopLevel(Tween t) => t.IsActive && t.Parent == null;
+
+    private static void KillRecycled(List<Tween> tweens)
+    {
+        for (int i = 0; i < tweens.Count; i++)
+            if (IsTopLevel(tweens[i]) && tweens[i].Owner is { IsRecycling: true }) tweens[i].Kill();
+    }
 
     private static int Kill(List<Tween> tweens, SceneObject owner, bool complete)
     {

@@ -8,6 +8,7 @@ public sealed class Tweener<T> : Tween where T : struct
     private readonly Func<T, T, float, T> m_lerp;
     private readonly Func<T, T, T>? m_resolve_end;
     private T m_start;
+    private T m_end_asked;
     private T m_end;
 
     /// <param name="resolveEnd">Given (start, end) when the tween starts, returns the end to use (the short way round for angles).</param>
@@ -16,7 +17,7 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         m_getter = getter;
         m_setter = setter;
-        m_end = end;
+        m_end_asked = m_end = end;
         m_lerp = lerp;
         m_resolve_end = resolveEnd;
     }
@@ -29,7 +30,15 @@ public sealed class Tweener<T> : Tween where T : struct
     protected override void Startup()
     {
         m_start = m_getter();
-        if (m_resolve_end != null) m_end = m_resolve_end(m_start, m_end);
+        m_end = m_resolve_end != null ? m_resolve_end(m_start, m_end_asked) : m_end_asked;
+    }
+
+    /// <summary>Plays the tween again (see <see cref="Tween.Reuse"/>) towards another end.</summary>
+    public Tweener<T> Reuse(T end)
+    {
+        m_end_asked = m_end = end;
+        Reuse();
+        return this;
     }
 
     protected override void ApplyAt(float time, bool fire)

@@ -13,7 +13,13 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => m_alpha;
-        set => m_alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (alpha == m_alpha) return;
+            m_alpha = alpha;
+            MarkDrawChanged();
+        }
     }
 
     /// <summary>When off, graphics below this object are not hit by pointers (a fading panel lets touches through).</summary>

@@ -4,8 +4,9 @@ namespace OrbitPop.Engine.UI;
 
 /// <summary>
 /// Walks a canvas tree in drawing order (parents before children, siblings in order), skipping
-/// inactive objects, and hands each visible object to a visitor with its rect and matrices. The
-/// visitor is a struct passed by reference, so a walk allocates nothing.
+/// inactive objects, and hands each visible object to a visitor with its rect and matrices; the
+/// visitor may take a whole subtree at once. The visitor is a struct passed by reference, so a
+/// walk allocates nothing.
 /// </summary>
 internal static class CanvasWalker
 {
@@ -14,9 +15,14 @@ internal static class CanvasWalker
         var root = canvas.SceneObject;
         if (!canvas.IsActiveAndEnabled) return;
         var (alpha, blocks) = Group(root.GetComponent<CanvasGroup>(), 1f, true);
-        var node = new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks, Color.White);
-        visitor.Visit(node);
+        Visit(new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks, Color.White), ref visitor);
+    }
+
+    private static void Visit<TVisitor>(in CanvasNode node, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
+    {
+        if (!visitor.Enter(node)) return;
         VisitChildren(node, ref visitor);
+        visitor.Leave(node);
     }
 
     private static void VisitChildren<TVisitor>(in CanvasNode parent, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
@@ -29,9 +35,7 @@ internal static class CanvasWalker
             var parts = Parts.Of(child);
             // A nested canvas is a root of its own and draws in its own turn.
             if (parts.IsCanvas) continue;
-            var node = Enter(parent, child, parts);
-            visitor.Visit(node);
-            VisitChildren(node, ref visitor);
+            Visit(Enter(parent, child, parts), ref visitor);
         }
     }
 

@@ -7,11 +7,21 @@ namespace OrbitPop.Engine.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
+    private Color m_color = Color.White;
+
     /// <summary>Tint (multiplied with the texture) and opacity.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get => m_color; set => SetLook(ref m_color, value); }
 
     /// <summary>Whether pointers hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Sets a field that changes how the graphic looks, and tells the canvas when it did.</summary>
+    protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkDrawChanged();
+    }
 
     /// <summary>Appends this graphic's triangles for one frame, in window pixels.</summary>
     internal abstract void Draw(DrawList list, in CanvasNode node);

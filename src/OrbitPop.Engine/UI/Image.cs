@@ -9,31 +9,38 @@ namespace OrbitPop.Engine.UI;
 public sealed class Image : Graphic
 {
     private float m_fill_amount = 1f;
+    private Sprite? m_sprite;
+    private ImageType m_type = ImageType.Simple;
+    private bool m_preserve_aspect;
+    private Vector4 m_border;
+    private FillMethod m_fill_method = FillMethod.Radial360;
+    private bool m_fill_clockwise = true;
+    private FillOrigin m_fill_origin = FillOrigin.Bottom;
 
     /// <summary>The sprite drawn; null draws the rect in <see cref="Graphic.Color"/>.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => m_sprite; set => SetLook(ref m_sprite, value); }
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public ImageType Type { get => m_type; set => SetLook(ref m_type, value); }
 
     /// <summary>Fits the sprite into the rect without distorting it (simple and filled images); the pivot places the spare room.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => m_preserve_aspect; set => SetLook(ref m_preserve_aspect, value); }
 
     /// <summary>Slice borders in sprite pixels: left, bottom, right, top.</summary>
-    public Vector4 Border { get; set; }
+    public Vector4 Border { get => m_border; set => SetLook(ref m_border, value); }
 
-    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+    public FillMethod FillMethod { get => m_fill_method; set => SetLook(ref m_fill_method, value); }
 
     /// <summary>The shown share, in [0, 1].</summary>
     public float FillAmount
     {
         get => m_fill_amount;
-        set => m_fill_amount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => SetLook(ref m_fill_amount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Direction of a radial fill, seen on screen.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise { get => m_fill_clockwise; set => SetLook(ref m_fill_clockwise, value); }
 
-    public FillOrigin FillOrigin { get; set; } = FillOrigin.Bottom;
+    public FillOrigin FillOrigin { get => m_fill_origin; set => SetLook(ref m_fill_origin, value); }
 
     /// <summary>Sizes the rect to the sprite's pixels (one canvas unit per pixel at 100 pixels per unit).</summary>
     public void SetNativeSize()

@@ -97,6 +97,7 @@ public sealed class RectTransform : Component
         var anchored = AnchoredPosition;
         var old = Rect;
         field = value;
+        MarkDrawChanged();
         if (keepAnchoredPosition) AnchoredPosition = anchored;
         ChildrenFollow(old, Rect);
     }

@@ -19,6 +19,16 @@ public sealed class TextLabel : Graphic, ITextLabel
     private int m_number_version = -1;
     private bool m_is_number;
     private string? m_drawn_text = "";
+    private float m_font_size = 36f;
+    private bool m_bold;
+    private float m_outline_width;
+    private bool m_shadow;
+    private bool m_word_wrap;
+    private HorizontalAlignment m_horizontal = HorizontalAlignment.Center;
+    private VerticalAlignment m_vertical = VerticalAlignment.Middle;
+    private string? m_language;
+    private bool m_shrink_to_fit;
+    private float m_min_font_size = 16f;
 
     // What the laid-out glyphs were laid out for.
     private readonly record struct GlyphKey(GlyphAtlas? Atlas, int TextVersion, Rect Rect, HorizontalAlignment Horizontal, VerticalAlignment Vertical, float Scale);
@@ -29,41 +39,47 @@ public sealed class TextLabel : Graphic, ITextLabel
     public string Text
     {
         get => m_text.String;
-        set => m_text.Set(value);
+        set
+        {
+            if (m_text.Set(value)) MarkDrawChanged();
+        }
     }
 
     /// <summary>Sets the text from characters (a number formatted into a buffer) without making a string.</summary>
-    public void SetText(ReadOnlySpan<char> text) => m_text.Set(text);
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (m_text.Set(text)) MarkDrawChanged();
+    }
 
     /// <summary>Em size in canvas units.</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get => m_font_size; set => SetLook(ref m_font_size, value); }
 
-    public bool Bold { get; set; }
+    public bool Bold { get => m_bold; set => SetLook(ref m_bold, value); }
 
     /// <summary>Width of a dark rim around the glyphs in canvas units; 0 for none.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get => m_outline_width; set => SetLook(ref m_outline_width, value); }
 
     /// <summary>A soft dark drop shadow.</summary>
-    public bool Shadow { get; set; }
+    public bool Shadow { get => m_shadow; set => SetLook(ref m_shadow, value); }
 
     /// <summary>Breaks lines that are wider than the rect.</summary>
-    public bool WordWrap { get; set; }
+    public bool WordWrap { get => m_word_wrap; set => SetLook(ref m_word_wrap, value); }
 
-    public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
+    public HorizontalAlignment HorizontalAlignment { get => m_horizontal; set => SetLook(ref m_horizontal, value); }
 
-    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+    public VerticalAlignment VerticalAlignment { get => m_vertical; set => SetLook(ref m_vertical, value); }
 
     /// <summary>Language tag ("ja", "zh") that picks regional glyph forms and how lines break; null lets the system choose.</summary>
-    public string? Language { get; set; }
+    public string? Language { get => m_language; set => SetLook(ref m_language, value); }
 
     /// <summary>
     /// Shrinks the text until it fits the rect (wrapped lines by their height), never below
     /// <see cref="MinFontSize"/>; text too long even then is cut and ends with an ellipsis.
     /// </summary>
-    public bool ShrinkToFit { get; set; }
+    public bool ShrinkToFit { get => m_shrink_to_fit; set => SetLook(ref m_shrink_to_fit, value); }
 
     /// <summary>The smallest em size, in canvas units, that shrinking goes down to.</summary>
-    public float MinFontSize { get; set; } = 16f;
+    public float MinFontSize { get => m_min_font_size; set => SetLook(ref m_min_font_size, value); }
 
     /// <summary>The text as last drawn: <see cref="Text"/>, or its start and an ellipsis when it did not fit.</summary>
     // A number drawn from glyphs leaves it null: its text is the label's own, made into a string only when asked.

@@ -29,9 +29,16 @@ public static class UIRaycaster
 
         public Graphic? Hit { get; private set; }
 
-        public void Visit(in CanvasNode node)
+        public void Leave(in CanvasNode node) { }
+
+        public bool Enter(in CanvasNode node)
         {
-            if (!node.BlocksRaycasts) return;
+            if (node.BlocksRaycasts) HitTest(node);
+            return true;
+        }
+
+        private void HitTest(in CanvasNode node)
+        {
             var components = node.Object.Components;
             for (int i = 0; i < components.Count; i++)
             {

@@ -15,7 +15,7 @@ public static class HeadlessHost
     /// </summary>
     public static int Run(GameEngine engine, int frames, float dt, Diagnostics.FrameStatsRecorder? stats = null)
     {
-        using var signals = new QuitSignals();
+        using var signals = QuitSignals.Listen();
         int framesRun = 0;
         while (framesRun < frames && signals.Reason == null && !engine.EndRequested)
         {

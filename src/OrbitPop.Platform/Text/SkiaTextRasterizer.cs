@@ -54,6 +54,9 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     }
 
     /// <inheritdoc />
+    public int Evictions => m_cache.Evictions;
+
+    /// <inheritdoc />
     public Vector2 Measure(string text, float sizePx, TextStyle style)
     {
         if (string.IsNullOrWhiteSpace(text) || !(sizePx > 0) || float.IsInfinity(sizePx)) return Vector2.Zero;

@@ -28,6 +28,9 @@ internal sealed class TextCache
 
     public long Bytes => m_bytes;
 
+    /// <summary>Entries dropped so far, their textures released.</summary>
+    public int Evictions { get; private set; }
+
     public RasterizedText GetOrAdd(Key key, Func<Key, RasterizedText> make)
     {
         if (m_index.TryGetValue(key, out var node))
@@ -47,6 +50,7 @@ internal sealed class TextCache
     public void Clear()
     {
         foreach (var (_, value) in m_order) Release(value);
+        Evictions += m_order.Count;
         m_order.Clear();
         m_index.Clear();
         m_bytes = 0;
@@ -62,6 +66,7 @@ internal sealed class TextCache
             m_index.Remove(key);
             m_bytes -= SizeOf(value);
             Release(value);
+            Evictions++;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private static Task<X11ClickWatcher?>? s_ahead;
 
     private readonly PointerTracker m_tracker = new();
-    private readonly X11ClickWatcher? m_clicks = Interlocked.Exchange(ref s_ahead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : X11ClickWatcher.TryOpen();
+    private readonly Task<X11ClickWatcher?> m_opening = Interlocked.Exchange(ref s_ahead, null) ?? Task.FromResult(X11ClickWatcher.TryOpen());
 
     // A raw press that raylib has not shown as down (yet).
     private bool m_unseen_press;
@@ -33,6 +33,11 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 
     /// <summary>Opens the X connection that watches raw clicks on the thread pool from now; the next source made takes it.</summary>
     public static void OpenAhead() => s_ahead = Task.Run(X11ClickWatcher.TryOpen);
+
+    /// <summary>Returns once the X connection that watches raw clicks is open (or found unavailable).</summary>
+    public void WaitUntilListening() => m_opening.GetAwaiter().GetResult();
+
+    private X11ClickWatcher? Clicks => m_opening.GetAwaiter().GetResult();
 
     /// <summary>Whether F11 was pressed since the last call.</summary>
     public bool TakeFullscreenToggle() => Take(ref m_fullscreen_asked);
@@ -50,10 +55,10 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     /// <summary>Reads the pointer state raylib has after its latest event poll.</summary>
     public void Sample()
     {
-        if (m_clicks != null)
+        if (Clicks is { } clicks)
         {
-            m_clicks.Poll();
-            if (m_clicks.TakePresses() > 0) m_unseen_press = true;
+            clicks.Poll();
+            if (clicks.TakePresses() > 0) m_unseen_press = true;
         }
         var mouse = Raylib.GetMousePosition();
         m_tracker.BeginSample();
@@ -63,7 +68,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
             m_tracker.Pressed(MousePointerId, mouse);
             if (!m_keys.IsPressed) m_keys.Follow(mouse);
         }
-        else if (m_unseen_press && !m_clicks!.Down)
+        else if (m_unseen_press && !Clicks!.Down)
         {
             // Released before raylib ever saw it down: the click happened within one poll.
             m_unseen_press = false;
@@ -125,5 +130,5 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         }
     }
 
-    public void Dispose() => m_clicks?.Dispose();
+    public void Dispose() => Clicks?.Dispose();
 }

@@ -41,10 +41,13 @@ public sealed class RaylibWindowHost
         if (screenshot != null && frames == null) throw new ArgumentException("a screenshot needs a frame count", nameof(screenshot));
         RequireDisplay();
 
-        // Signals and input listen before the window shows, so nothing done to it goes unseen.
-        using var signals = new QuitSignals();
+        // Signals and input may still be opening on the thread pool while the window opens; they
+        // listen before its first frame, so nothing done to it goes unseen.
+        using var signals = QuitSignals.Listen();
         using var input = new RaylibInputSource();
         OpenWindow();
+        signals.WaitUntilListening();
+        input.WaitUntilListening();
         var textures = new RaylibTextureFactory();
         engine.SetService<ITextureFactory>(textures);
         engine.SetService<IInputSource>(input);

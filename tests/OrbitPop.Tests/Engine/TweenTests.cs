@@ -271,6 +271,76 @@ public class TweenTests
         Assert.True(pulse.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("completed")]
+    [InlineData("killed")]
+    [InlineData("owner recycled")]
+    public void AReusedTweenPlaysAgainAsAFreshOneWould(string death)
+    {
+        var pool = new ObjectPool(() => new SceneObject("mover"), idleCount: 1, trimInterval: 60f, restarts: true);
+        var obj = pool.Get();
+        int completed = 0;
+        var move = obj.Transform.DOMove(new Vector3(2, 0, 0), 0.5f).SetEase(Ease.InOutCirc).SetDelay(0.25f).OnComplete(() => completed++);
+        switch (death)
+        {
+            case "completed":
+                Run(1f);
+                break;
+            case "killed":
+                Run(0.5f);
+                move.Kill();
+                break;
+            default:
+                Run(0.5f);
+                pool.Recycle(obj);
+                Run(Step);
+                Assert.Same(obj, pool.Get());
+                break;
+        }
+        Assert.False(move.IsActive);
+        int completions = completed;
+
+        // Both from the same place, one reused towards a new end and one made for it.
+        obj.Transform.Position = new Vector3(1, 1, 0);
+        var twin = new SceneObject("twin");
+        twin.Transform.Position = obj.Transform.Position;
+        var fresh = twin.Transform.DOMove(new Vector3(3, -1, 0), 0.5f).SetEase(Ease.InOutCirc).SetDelay(0.25f);
+        Assert.Same(move, move.Reuse(new Vector3(3, -1, 0)));
+        for (int i = 0; i < 14; i++)
+        {
+            m_engine.Tick(Step);
+            Assert.Equal(twin.Transform.Position, obj.Transform.Position);
+            Assert.Equal((fresh.IsActive, fresh.IsComplete, fresh.Elapsed), (move.IsActive, move.IsComplete, move.Elapsed));
+        }
+        Assert.False(move.IsActive);
+        Assert.Equal(new Vector3(3, -1, 0), obj.Transform.Position);
+        Assert.Equal(completions + 1, completed);
+        Assert.Equal(0, TweenSystem.Current.Count);
+    }
+
+    [Fact]
+    public void ATweenReusedBeforeTheSystemLetGoOfItMovesOncePerFrame()
+    {
+        var move = m_obj.Transform.DOLocalMoveX(1f, 1f).SetEase(Ease.Linear);
+        Run(0.25f);
+        // Killed between two steps, it is still on the system's list when it comes back.
+        move.Kill();
+        move.Reuse(1.25f);
+        Run(Step);
+        Assert.Equal(0.3125f, m_obj.Transform.LocalPosition.X, 5);
+        Assert.Equal(1, TweenSystem.Current.Count);
+    }
+
+    [Fact]
+    public void ASequenceAndTheTweensInsideOneAreNotReused()
+    {
+        var inner = m_obj.Transform.DOScale(2f, 0.25f);
+        var sequence = new Sequence().Append(inner);
+        Run(0.5f);
+        Assert.Throws<InvalidOperationException>(() => sequence.Reuse());
+        Assert.Throws<InvalidOperationException>(() => inner.Reuse());
+    }
+
     private sealed class Holder : Component { }
 
     /// <summary>Moves its object right by one unit per second, relative to wherever it is.</summary>

@@ -7,11 +7,14 @@ internal sealed class RecordingModule : IModuleImpl
 {
     private readonly MID m_id;
     private readonly Action<RecordingModule> m_register;
+    private readonly bool m_writes_received;
 
-    public RecordingModule(MID id, Action<RecordingModule>? register = null)
+    /// <param name="writesReceived">False for a module that only passes signals on: a line per signal costs an allocation.</param>
+    public RecordingModule(MID id, Action<RecordingModule>? register = null, bool writesReceived = true)
     {
         m_id = id;
         m_register = register ?? (_ => { });
+        m_writes_received = writesReceived;
     }
 
     public int LoadCount { get; private set; }
@@ -30,7 +33,7 @@ internal sealed class RecordingModule : IModuleImpl
     public void Listen(MID src, int value, int result = -1, Action<Signal>? also = null) =>
         RegisterSignalHandler(src, value, s =>
         {
-            Received.Add($"{m_id}:{s.m_src_mid}/{s.m_value}");
+            if (m_writes_received) Received.Add($"{m_id}:{s.m_src_mid}/{s.m_value}");
             also?.Invoke(s);
             return result;
         });

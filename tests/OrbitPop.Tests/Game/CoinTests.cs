@@ -155,6 +155,40 @@ public class CoinTests
     }
 
     [Fact]
+    public void ACoinCollectedWhileItBlinksComesBackFromThePoolBlinkingAsANewOne()
+    {
+        using var scene = Playing();
+        var old = Drop(scene, Coin.Type.k10, new Vector3(1f, 2f, 0f));
+        SceneObject go = old.m_GO!;
+        var blink = go.GetComponent<TweenAnimation>()!;
+        scene.Step((int)((Coin.LifeTime - Coin.TwinkleTime) * 60) + 10);
+        Tween tween = blink.Tween!;
+        Assert.True(tween.IsPlaying);
+        old.OnEnterCollider(scene.Game.m_cannon.m_GO!.GetComponent<Collider>()!);
+        // The flight's end puts the object back in its pool from inside the tween step, after the blink moved.
+        scene.Step((int)(CoinController.FlightDuration * 60) + 3);
+        Assert.False(go.ActiveSelf);
+        Assert.False(tween.IsActive);
+
+        // Away from the cannon, falling straight down.
+        var reused = Drop(scene, Coin.Type.k10, new Vector3(-2.5f, 2f, 0f));
+        var fresh = Drop(scene, Coin.Type.k10, new Vector3(2.5f, 2f, 0f));
+        Assert.Same(go, reused.m_GO);
+        reused.m_speed.X = fresh.m_speed.X = 0f;
+        var (a, b) = (reused.m_controller!, fresh.m_controller!);
+        scene.Step((int)((Coin.LifeTime - Coin.TwinkleTime) * 60) - 10);
+        for (int i = 0; i < 40; i++)
+        {
+            scene.Step();
+            Assert.Equal(b.m_renderer!.Color, a.m_renderer!.Color);
+        }
+        Assert.True(a.m_tweener!.Tween!.IsPlaying);
+        Assert.True(a.m_renderer!.Color.A < 1f);
+        // The blink it had is played again, not made anew.
+        Assert.Same(tween, a.m_tweener.Tween);
+    }
+
+    [Fact]
     public void OnlyTheFirstRemovalOfACoinCounts()
     {
         using var scene = Playing();

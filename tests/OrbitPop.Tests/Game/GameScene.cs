@@ -74,7 +74,7 @@ internal sealed class GameScene : IDisposable
         if (ads is SimulatedAdNetwork network) AdNetworkSystem.Install(Engine, network);
         else if (ads != null) Engine.SetService(ads);
         if (ads != null) app.AddModule(ADModule.Instance());
-        app.AddModule(new RecordingModule(ads != null ? MID.CONFIG : MID.AD, RecordGameSignals));
+        app.AddModule(new RecordingModule(ads != null ? MID.CONFIG : MID.AD, RecordGameSignals, writesReceived: false));
         app.AddModule(app);
         app.Start();
         new SceneObject("Modules").AddComponent<ModuleRunner>();

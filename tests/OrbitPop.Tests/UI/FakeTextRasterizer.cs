@@ -41,6 +41,11 @@ public sealed class FakeTextRasterizer : ITextRasterizer
         if (string.IsNullOrWhiteSpace(text)) return RasterizedText.Empty;
         if (m_cache.TryGetValue(Last, out var cached)) return cached;
         Rasterizations++;
+        if (EvictOnNextMiss)
+        {
+            EvictOnNextMiss = false;
+            Evict();
+        }
         var (box, lines) = Lay(text, sizePx, style);
         int width = (int)MathF.Ceiling(box.X) + 2 * Padding;
         int height = (int)MathF.Ceiling(box.Y) + 2 * Padding;
@@ -77,8 +82,18 @@ public sealed class FakeTextRasterizer : ITextRasterizer
             chars.Select((c, i) => (c, new GlyphAtlas.Glyph(sizePx * 0.5f, new RectInt(i * width, 0, width, height), back ? new RectInt(i * width, height, width, height) : default))));
     }
 
+    /// <summary>Textures let go so far (see <see cref="Evict"/>).</summary>
+    public int Evictions { get; private set; }
+
+    /// <summary>The next miss first lets every cached result go, as a full cache does.</summary>
+    public bool EvictOnNextMiss { get; set; }
+
     /// <summary>Forgets every result, as an eviction would.</summary>
-    public void Evict() => m_cache.Clear();
+    public void Evict()
+    {
+        Evictions += m_cache.Count;
+        m_cache.Clear();
+    }
 
     private static (Vector2 Box, int Lines) Lay(string text, float sizePx, TextStyle style)
     {

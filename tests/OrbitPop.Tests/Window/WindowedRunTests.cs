@@ -65,6 +65,22 @@ public class WindowedRunTests
         Assert.Contains("closing (SIGTERM)", game.Output);
     }
 
+    [WindowFact]
+    public void InterruptAndQuitKeysEndTheLoopLikeClosingTheWindow()
+    {
+        foreach (int signal in new[] { SigInt, SigQuit })
+        {
+            using var game = new GameProcess("--gallery");
+            game.WaitForLine("window open", Patience);
+
+            Assert.Equal(0, kill(game.Id, signal));
+            int exitCode = game.WaitForExit(Patience);
+
+            Assert.True(exitCode == 0, $"signal {signal}: exit code {exitCode}; output:\n{game.Output}");
+            Assert.Contains("closing (Ctrl+C)", game.Output);
+        }
+    }
+
     [WindowFact(UsesXdotool = true)]
     public void ClickShorterThanAFrameArrivesAsDownAndUpWhereItHappened()
     {
@@ -140,7 +156,7 @@ public class WindowedRunTests
         }
     }
 
-    private const int SigTerm = 15;
+    private const int SigInt = 2, SigQuit = 3, SigTerm = 15;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using OrbitPop.Engine;
 
@@ -12,9 +11,11 @@ public sealed class CoinController : Component
     public TweenAnimation? m_tweener;
     public SpriteRenderer? m_renderer;
 
-    // The service fills it in at once and keeps nothing; the arrival callback is made once per object.
+    // The service fills it in at once and keeps nothing.
     private static readonly UIHeader.GetCoinIconWorldPosParam s_icon_query = new();
-    private Action? m_on_arrived;
+
+    // Made with the first flight of this object and replayed by the later ones (it is nobody else's).
+    private Tweener<Vector3>? m_flight;
 
     public override void Awake()
     {
@@ -52,7 +53,8 @@ public sealed class CoinController : Component
         GameModule.Instance().CallService(param);
         m_tweener?.DOPause();
         if (m_renderer != null) m_renderer.Color = Color.White;
-        Transform.DOMove(param.m_world_pos, FlightDuration).SetEase(Ease.InOutCirc).OnComplete(m_on_arrived ??= OnAnimationComplete);
+        if (m_flight == null) m_flight = Transform.DOMove(param.m_world_pos, FlightDuration).SetEase(Ease.InOutCirc).OnComplete(OnAnimationComplete);
+        else m_flight.Reuse(param.m_world_pos);
     }
 
     public void OnAnimationComplete()
