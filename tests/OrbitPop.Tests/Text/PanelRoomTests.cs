@@ -48,6 +48,46 @@ public class PanelRoomTests : IClassFixture<PanelArtFolder>
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The pages where the upgrade tiles show under a hint: launch, a cleared level, a game over.</summary>
+    public static TheoryData<string> TilePages => new() { "upgrade", "level-clear", "game-over" };
+
+    [FontTheory(InstalledFonts.EveryLanguage)]
+    [MemberData(nameof(TilePages))]
+    public void TheFloatingUpgradeTipNeverCrossesTheHintShownWithTheTilesNorLeavesTheWindow(string page)
+    {
+        var faults = new List<string>();
+        foreach (var (table, language) in LanguageTable.Supported)
+        {
+            using var run = new PanelPageRun(PanelPage.Named(page)!, language, m_art);
+            var world = run.Engine.World.Components;
+            var hints = new[] { world.OfType<MainPanelController>().Single().m_slider, world.OfType<LevelPanelController>().Single().m_continue_tip }
+                .Where(h => h != null && h.ActiveInHierarchy).ToList();
+            Assert.Single(hints);
+            var window = Box.Window(world.OfType<Canvas>().First());
+            var tiles = world.OfType<UpgradePanelController>().Single().m_root!;
+            foreach (var type in new[] { UIHeader.UpgradeSignal.Type.Speed, UIHeader.UpgradeSignal.Type.Power, UIHeader.UpgradeSignal.Type.Coin })
+            {
+                DataModule.Instance().EmitSignal(new DataHeader.UpgradeSignal { m_type = type }, false);
+                int frames = 0, seen = 0;
+                for (run.Tick(); tiles.Find("TextTip")?.GetComponent<TextTipController>() is { } tip; run.Tick(), frames++)
+                {
+                    Assert.True(frames < 120, "the tip never went");
+                    var label = tip.m_text!;
+                    if (label.Color.A <= 0f) continue;
+                    seen++;
+                    var text = Box.OfDrawnText(label);
+                    string name = $"{table}: \"{label.Text}\" at frame {frames}, {text}";
+                    if (!window.Holds(text)) faults.Add($"{name} is outside the window {window}");
+                    var hint = Box.Around(hints[0]!);
+                    if (text.Overlaps(hint)) faults.Add($"{name} covers the hint {hint}");
+                }
+                // Drawn for most of its second of life.
+                Assert.True(seen > 50, $"the tip showed in {seen} frames");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
+    }
+
     /// <summary>A rect in canvas units, y downwards.</summary>
     private readonly record struct Box(float Left, float Top, float Right, float Bottom)
     {
@@ -57,6 +97,22 @@ public class PanelRoomTests : IClassFixture<PanelArtFolder>
             obj.GetComponent<RectTransform>()!.GetWindowCorners(corners);
             float scale = Canvas.Of(obj)!.ScaleFactor;
             return new Box(corners.Min(c => c.X) / scale, corners.Min(c => c.Y) / scale, corners.Max(c => c.X) / scale, corners.Max(c => c.Y) / scale);
+        }
+
+        public static Box Window(Canvas canvas)
+        {
+            var field = OrbitPop.Engine.Screen.FieldRect;
+            float scale = canvas.ScaleFactor;
+            return new Box(field.X / scale, field.Y / scale, (field.X + field.Z) / scale, (field.Y + field.W) / scale);
+        }
+
+        /// <summary>The box around an object and everything shown under it.</summary>
+        public static Box Around(SceneObject obj)
+        {
+            var rects = new List<RectTransform>();
+            obj.GetComponentsInChildren(rects);
+            var boxes = rects.Where(r => r.SceneObject.ActiveInHierarchy).Select(r => Of(r.SceneObject)).ToList();
+            return new Box(boxes.Min(b => b.Left), boxes.Min(b => b.Top), boxes.Max(b => b.Right), boxes.Max(b => b.Bottom));
         }
 
         /// <summary>The text as drawn (at its shrunk size), centred in the label's box.</summary>
