@@ -32,9 +32,13 @@ public sealed class AudioManager : Component
 
     private readonly List<AudioSource> m_unused_list = new();
     private readonly Dictionary<Item, List<AudioSource>> m_using_map = new();
-    // The routine that last took each player: a player taken again ends the older one, so a stale
-    // watcher can never hand back or stop a player that is playing something else by then.
-    private readonly Dictionary<AudioSource, Routine> m_watchers = new();
+    // Each player is watched for the sound it was given last, so a stale watch can never hand back or
+    // stop a player that is playing something else by then: a played sound is a line of the list
+    // (in the order the players were taken; one routine checks them all each frame, so a sound costs
+    // no allocation), a stretch has a routine of its own.
+    private readonly List<(AudioSource player, Item id)> m_watched = new();
+    private readonly Dictionary<AudioSource, Routine> m_stretches = new();
+    private Routine? m_watching;
     private AudioSource m_music_audio_source = null!;
 
     /// <summary>The registered manager, or null before its object exists.</summary>
@@ -54,7 +58,9 @@ public sealed class AudioManager : Component
         if (!SoundOpen()) return;
         var player = TakePlayer(id, loop);
         player.Play();
-        Watch(player, WatchEnd(player, id));
+        Forget(player);
+        m_watched.Add((player, id));
+        if (m_watching == null || m_watching.IsDone) m_watching = StartRoutine(WatchEnds());
     }
 
     /// <summary>Plays <paramref name="id"/> unless a player is already playing it.</summary>
@@ -68,7 +74,8 @@ public sealed class AudioManager : Component
     {
         if (!SoundOpen()) return;
         var player = TakePlayer(id, loop);
-        Watch(player, PlayStretch(player, id, start_time, end_time));
+        Forget(player);
+        m_stretches[player] = StartRoutine(PlayStretch(player, id, start_time, end_time));
     }
 
     /// <summary>The stretch form of <see cref="PlaySingletonSound(Item, bool)"/>.</summary>
@@ -133,16 +140,32 @@ public sealed class AudioManager : Component
         return player;
     }
 
-    private void Watch(AudioSource player, IEnumerator routine)
+    /// <summary>Ends the watch on a player taken again (a stopped one is still watched: its watch clears its clip).</summary>
+    private void Forget(AudioSource player)
     {
-        if (m_watchers.TryGetValue(player, out var old)) StopRoutine(old);
-        m_watchers[player] = StartRoutine(routine);
+        if (m_stretches.Remove(player, out var stretch)) StopRoutine(stretch);
+        for (int i = 0; i < m_watched.Count; i++)
+        {
+            if (m_watched[i].player != player) continue;
+            m_watched.RemoveAt(i);
+            return;
+        }
     }
 
-    private IEnumerator WatchEnd(AudioSource player, Item id)
+    /// <summary>Hands back, once a frame, every watched player whose sound has ended.</summary>
+    private IEnumerator WatchEnds()
     {
-        while (player.IsPlaying) yield return null;
-        Release(player, id);
+        while (true)
+        {
+            yield return null;
+            for (int i = 0; i < m_watched.Count; i++)
+            {
+                var (player, id) = m_watched[i];
+                if (player.IsPlaying) continue;
+                m_watched.RemoveAt(i--);
+                Release(player, id);
+            }
+        }
     }
 
     private IEnumerator PlayStretch(AudioSource player, Item id, float start_time, float end_time)
@@ -151,6 +174,7 @@ public sealed class AudioManager : Component
         player.Play();
         yield return new WaitForSeconds(end_time - start_time);
         player.Stop();
+        m_stretches.Remove(player);
         Release(player, id);
     }
 

@@ -1,4 +1,5 @@
 using OrbitPop.Engine;
+using OrbitPop.Tests.Sdk;
 using Item = AudioManager.Item;
 
 namespace OrbitPop.Tests.Audio;
@@ -102,6 +103,29 @@ public class AudioManagerTests : IDisposable
         m_manager.PlaySound(Item.Explosion, false);
         Assert.Same(players[1], Assert.Single(m_manager.PlayersOf(Item.Explosion)));
         Assert.Equal(3, Players().Count);
+        AssertEachPlayerInExactlyOnePlace();
+    }
+
+    [Fact]
+    public void ExplosionsThatPlayOutAndFireThatIsHeldAndStoppedAllocateNothingOnceWarm()
+    {
+        void Bursts()
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                m_manager.PlaySingletonSound(Item.Fire, true);
+                m_manager.PlaySound(Item.Explosion, false);
+                AudioFixtures.Run(m_engine, 3);
+                m_manager.PlaySound(Item.Explosion, false);
+                m_manager.StopSound(Item.Fire);
+                AudioFixtures.Run(m_engine, 10);
+            }
+        }
+        Bursts();
+        Assert.Equal(0, Allocations.LeastOfThree(Bursts));
+        Assert.Equal(3, Players().Count);
+        Assert.Empty(m_manager.PlayersOf(Item.Explosion));
+        Assert.All(Players(), p => Assert.Null(p.Clip));
         AssertEachPlayerInExactlyOnePlace();
     }
 

@@ -17,6 +17,7 @@ public static class UpgradePanelLayout
 
     public static readonly Vector2 TileSize = new(214f, 206f);
     private const float TileGap = 16f;
+    private const float TipRise = 80f;
     private const int VideoIcon = 1;
 
     private sealed record TileParts(Button Tile, TextLabel Value, TextLabel Cost, Button Buy, Button Free);
@@ -37,8 +38,11 @@ public static class UpgradePanelLayout
         var power = Tile(ui, row, "Power", 0f, "id_upgrade_power", () => panel!.OnClickPowerBtn());
         var coin = Tile(ui, row, "Coin", step, "id_upgrade_coin", () => panel!.OnClickCoinsBtn());
 
-        var start = UiFactory.Rect("TipStart", row, UiFactory.Center, new Vector2(0f, TileSize.Y * 0.5f + 20f), Vector2.One).SceneObject;
-        var end = UiFactory.Rect("TipEnd", row, UiFactory.Center, new Vector2(0f, TileSize.Y * 0.5f + 190f), Vector2.One).SceneObject;
+        // The tip rises over the tiles and stops as its box meets their top edge: right above the row
+        // lies the start hint on the home screen and the continue hint after a cleared level.
+        float tipEnd = (TileSize.Y - TextTipTemplate.Size.Y) * 0.5f;
+        var start = UiFactory.Rect("TipStart", row, UiFactory.Center, new Vector2(0f, tipEnd - TipRise), Vector2.One).SceneObject;
+        var end = UiFactory.Rect("TipEnd", row, UiFactory.Center, new Vector2(0f, tipEnd), Vector2.One).SceneObject;
 
         var guide = shade.AddComponent(new GuidSystem
         {

@@ -6,13 +6,16 @@ using OrbitPop.Engine.UI;
 public static class TextTipTemplate
 {
     public const float FontSize = 44f;
+    public static readonly System.Numerics.Vector2 Size = new(320f, 80f);
 
     public static SceneObject TextTip()
     {
         var root = new SceneObject("TextTip");
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new System.Numerics.Vector2(320f, 80f);
-        root.AddComponent(new TextLabel { FontSize = FontSize, Bold = true, OutlineWidth = 3f, Color = new Color(1f, 0.95f, 0.4f, 1f) });
+        rect.SizeDelta = Size;
+        // Clear until its first frame: it is drawn once where it is made, before it moves to its start.
+        // The tip's fade keeps only the red, green and blue.
+        root.AddComponent(new TextLabel { FontSize = FontSize, Bold = true, OutlineWidth = 5f, Shadow = true, Color = new Color(1f, 0.95f, 0.4f, 0f) });
         return root;
     }
 }
