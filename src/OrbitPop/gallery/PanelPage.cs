@@ -32,6 +32,7 @@ internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
         new("game-over", () => GameOver()),
         new("level-clear", () => LevelClear()),
         new("revive", () => Revive()),
+        new("revive-skip", () => ReviveSkip()),
         new("video", () => Video()),
         new("offline", () => Offline()),
         new("language", () => Opened(() => Find<MainPanelController>().OnClickLanguage())),
@@ -108,6 +109,15 @@ internal sealed record PanelPage(string Name, Func<IEnumerator> Open)
         global::Game.Instance().AddScore(HighScore);
         yield return Lose();
         yield return new WaitForSeconds(RuleTable.Instance().m_wait_revive_time * 0.5f);
+    }
+
+    // At the revive level no revive is offered: the skip control only, under a large score and best score.
+    private static IEnumerator ReviveSkip()
+    {
+        yield return Play(RuleTable.Instance().m_rewardad_revive_level);
+        global::Game.Instance().AddScore(HighScore);
+        yield return Lose();
+        yield return new WaitForSeconds(0.5f);
     }
 
     // The revive's video, mid-countdown.

@@ -69,7 +69,7 @@ public class CommandLineTests
     [InlineData("--autoplay takes expert or novice, not 'pro'", "--autoplay", "pro")]
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("--no-upgrades goes with --autoplay", "--headless", "--frames", "5", "--no-upgrades")]
-    [InlineData("--gallery takes a page (buttons, titles, dialogs, tiles, upgrade, game-over, level-clear, revive, video, offline, language, rating, share, network, shop, new-cannon, promotion, pause, toast), not 'menus'", "--gallery", "menus")]
+    [InlineData("--gallery takes a page (buttons, titles, dialogs, tiles, upgrade, game-over, level-clear, revive, revive-skip, video, offline, language, rating, share, network, shop, new-cannon, promotion, pause, toast), not 'menus'", "--gallery", "menus")]
     [InlineData("--frames needs a value", "--headless", "--frames")]
     [InlineData("--frames must be above 0", "--frames", "0")]
     [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]

@@ -88,6 +88,47 @@ public class PanelRoomTests : IClassFixture<PanelArtFolder>
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
     }
 
+    [FontTheory(InstalledFonts.EveryLanguage)]
+    [InlineData("revive", true)]
+    [InlineData("revive-skip", false)]
+    public void TheReviveCardEndsUnderWhatItShowsAndTheSkipControlKeepsClearOfItInEveryLanguage(string page, bool offered)
+    {
+        var faults = new List<string>();
+        foreach (var (table, language) in LanguageTable.Supported)
+        {
+            using var run = new PanelPageRun(PanelPage.Named(page)!, language, m_art);
+            var panel = run.Engine.World.Components.OfType<RevivePanelController>().Single();
+            Assert.Equal(offered, panel.IsReviveOffered);
+            var cardObject = panel.m_root!.Find("Card")!;
+            var card = Box.Of(cardObject);
+            var shown = Shown(cardObject).ToList();
+            foreach (var (name, box) in shown.Where(s => !card.Holds(s.Box)))
+                faults.Add($"{table}: {name} {box} pokes out of the card {card}");
+            // As much room at the foot as the panel leaves elsewhere: no empty space where the offer would be.
+            float foot = card.Bottom - shown.Max(s => s.Box.Bottom);
+            if (foot is < 24f or > 80f) faults.Add($"{table}: {foot:0} of empty card under its last part ({shown.MaxBy(s => s.Box.Bottom).Name})");
+
+            // The skip control shows at once, or when the countdown has run out.
+            for (int frame = 0; !panel.IsSkipOffered && frame < 60 * 10; frame++) run.Tick();
+            Assert.True(panel.IsSkipOffered);
+            var skip = Box.Of(panel.m_skip_btn!);
+            if (skip.Top - card.Bottom < 24f) faults.Add($"{table}: the skip control {skip} is {skip.Top - card.Bottom:0} under the card {card}");
+            var window = Box.Window(Canvas.Of(cardObject)!);
+            if (!window.Holds(skip) || !window.Holds(card)) faults.Add($"{table}: the card {card} or the skip control {skip} leaves the window {window}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The images and texts drawn under <paramref name="parent"/>, with where they are.</summary>
+    private static IEnumerable<(string Name, Box Box)> Shown(SceneObject parent)
+    {
+        var graphics = new List<Graphic>();
+        parent.GetComponentsInChildren(graphics);
+        return graphics
+            .Where(g => g.SceneObject != parent && g.Enabled && g.SceneObject.ActiveInHierarchy && g.Color.A > 0f && g is not TextLabel { Text: "" })
+            .Select(g => (PanelPageRun.PathOf(g.SceneObject), Box.Of(g.SceneObject)));
+    }
+
     /// <summary>A rect in canvas units, y downwards.</summary>
     private readonly record struct Box(float Left, float Top, float Right, float Bottom)
     {
