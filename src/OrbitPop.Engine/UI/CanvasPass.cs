@@ -13,7 +13,6 @@ public sealed class CanvasPass : IDrawPass
     // Numbered across passes, so one pass never takes another's copies.
     private static int s_generations;
     private int m_generation = Interlocked.Increment(ref s_generations);
-    private int m_frame;
     private ITextRasterizer? m_rasterizer;
     private int m_evictions;
     private readonly bool m_keeps_geometry;
@@ -29,7 +28,6 @@ public sealed class CanvasPass : IDrawPass
 
     public void Append(DrawList list)
     {
-        m_frame++;
         var rasterizer = m_engine.GetService<ITextRasterizer>();
         CheckText(rasterizer);
         int start = list.VertexCount;
@@ -55,7 +53,7 @@ public sealed class CanvasPass : IDrawPass
 
     private void Walk(DrawList list)
     {
-        var visitor = new DrawVisitor(list, m_keeps_geometry, m_generation, m_frame);
+        var visitor = new DrawVisitor(list, m_keeps_geometry, m_generation);
         var canvases = CanvasRegistry.Of(m_engine).InDrawOrder;
         for (int i = 0; i < canvases.Count; i++) CanvasWalker.Walk(canvases[i], ref visitor);
     }
@@ -65,28 +63,23 @@ public sealed class CanvasPass : IDrawPass
         private readonly DrawList m_list;
         private readonly bool m_keeps;
         private readonly int m_generation;
-        private readonly int m_frame;
 
-        public DrawVisitor(DrawList list, bool keeps, int generation, int frame)
+        public DrawVisitor(DrawList list, bool keeps, int generation)
         {
             m_list = list;
             m_keeps = keeps;
             m_generation = generation;
-            m_frame = frame;
         }
 
-        public bool Enter(in CanvasNode node)
+        public bool TryTake(in CanvasNode parent, SceneObject obj) =>
+            m_keeps && obj.DrawnGeometry is { } kept && kept.TryAppend(m_list, parent, obj, m_generation);
+
+        public void Enter(in CanvasNode parent, in CanvasNode node)
         {
-            if (m_keeps)
-            {
-                var kept = node.Object.DrawnGeometry ??= new SubtreeGeometry();
-                if (kept.TryAppend(m_list, node, m_generation)) return false;
-                kept.Begin(m_list, node, m_generation, m_frame);
-            }
+            if (m_keeps) (node.Object.DrawnGeometry ??= new SubtreeGeometry()).Begin(m_list, parent, node.Object, m_generation);
             var components = node.Object.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Graphic { Enabled: true } graphic) graphic.Draw(m_list, node);
-            return true;
         }
 
         public void Leave(in CanvasNode node)

@@ -4,9 +4,9 @@ namespace OrbitPop.Engine.UI;
 
 /// <summary>
 /// Walks a canvas tree in drawing order (parents before children, siblings in order), skipping
-/// inactive objects, and hands each visible object to a visitor with its rect and matrices; the
-/// visitor may take a whole subtree at once. The visitor is a struct passed by reference, so a
-/// walk allocates nothing.
+/// inactive objects, and hands each visible object to a visitor with its rect and matrices. Before
+/// an object is looked at, the visitor may take its whole subtree at once, knowing only the parent
+/// it is drawn under. The visitor is a struct passed by reference, so a walk allocates nothing.
 /// </summary>
 internal static class CanvasWalker
 {
@@ -15,12 +15,15 @@ internal static class CanvasWalker
         var root = canvas.SceneObject;
         if (!canvas.IsActiveAndEnabled) return;
         var (alpha, blocks) = Group(root.GetComponent<CanvasGroup>(), 1f, true);
-        Visit(new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks, Color.White), ref visitor);
+        var node = new CanvasNode(canvas, root, canvas.LocalRect, canvas.CanvasToWindow, alpha, blocks, Color.White);
+        // The root stands under itself: its node is all that is passed down to it.
+        if (visitor.TryTake(node, root)) return;
+        Visit(node, node, ref visitor);
     }
 
-    private static void Visit<TVisitor>(in CanvasNode node, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
+    private static void Visit<TVisitor>(in CanvasNode parent, in CanvasNode node, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
     {
-        if (!visitor.Enter(node)) return;
+        visitor.Enter(parent, node);
         VisitChildren(node, ref visitor);
         visitor.Leave(node);
     }
@@ -31,11 +34,11 @@ internal static class CanvasWalker
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (!child.ActiveSelf || child.IsDestroyed || visitor.TryTake(parent, child)) continue;
             var parts = Parts.Of(child);
             // A nested canvas is a root of its own and draws in its own turn.
             if (parts.IsCanvas) continue;
-            Visit(Enter(parent, child, parts), ref visitor);
+            Visit(parent, Enter(parent, child, parts), ref visitor);
         }
     }
 

@@ -29,12 +29,13 @@ public static class UIRaycaster
 
         public Graphic? Hit { get; private set; }
 
-        public void Leave(in CanvasNode node) { }
+        public readonly bool TryTake(in CanvasNode parent, SceneObject obj) => false;
 
-        public bool Enter(in CanvasNode node)
+        public readonly void Leave(in CanvasNode node) { }
+
+        public void Enter(in CanvasNode parent, in CanvasNode node)
         {
             if (node.BlocksRaycasts) HitTest(node);
-            return true;
         }
 
         private void HitTest(in CanvasNode node)
