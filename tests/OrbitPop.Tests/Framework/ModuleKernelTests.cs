@@ -65,13 +65,14 @@ public class ModuleKernelTests
         Assert.Null(ball.m_ball);
         Assert.Same(ball, GameHeader.DestroyBallSignal.Of(new Ball(Ball.Volume.k1, 1f, 1)));
         var (quiet, _, _, _) = Build();
+        var coin = new Coin(Coin.Type.k1);
         Assert.Equal(0, Allocations.LeastOfThree(() =>
         {
             for (int i = 0; i < 50; i++)
             {
                 quiet.PostSignal(GameHeader.ScoreSignal.Of(i), false);
                 quiet.PostSignal(GameHeader.ScoreSignal.Of(-i), false);
-                quiet.PostSignal(GameHeader.DestroyCoinSignal.Of(null!, get: true), false);
+                quiet.PostSignal(GameHeader.DestroyCoinSignal.Of(coin, get: true), false);
                 quiet.Run();
             }
         }));

@@ -109,11 +109,6 @@ public class BallTests
         Assert.Equal(Ball.GetSmallBallNum(Ball.Volume.k3, 20f), scene.Game.m_green_ball_broken_num);
     }
 
-    /// <summary>Every field of a ball but its life count.</summary>
-    private static List<(string, object?)> Fields(Ball ball) =>
-        typeof(Ball).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
-            .Where(f => f.Name != nameof(Ball.m_life)).Select(f => (f.Name, f.GetValue(ball))).ToList();
-
     [Fact]
     public void ABallThatLeftPlayIsHandedOutAgainAsANewBallInEveryField()
     {
@@ -130,7 +125,7 @@ public class BallTests
         var reused = scene.Game.NewBall(Ball.Volume.k1, 7f, -1);
         Assert.Same(ball, reused);
         Assert.Equal(1, reused.m_life);
-        Assert.Equal(Fields(new Ball(Ball.Volume.k1, 7f, -1)), Fields(reused));
+        Assert.Equal(FieldValues.Of(new Ball(Ball.Volume.k1, 7f, -1), nameof(Ball.m_life)), FieldValues.Of(reused, nameof(Ball.m_life)));
         // Objects are made again once no spare is left.
         Assert.NotSame(ball, scene.Game.NewBall(Ball.Volume.k1, 7f, -1));
     }

@@ -188,6 +188,58 @@ public class CoinTests
         Assert.Same(tween, a.m_tweener.Tween);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACoinWhoseObjectIsBackInThePoolIsHandedOutAgainAsANewCoinInEveryField(bool collected)
+    {
+        using var scene = Playing();
+        var coin = scene.Game.NewCoin(Coin.Type.k10);
+        coin.CreateGO(new Vector3(2.5f, 2f, 0f));
+        scene.Game.m_coin_set.Add(coin);
+        scene.Step((int)((Coin.LifeTime - Coin.TwinkleTime) * 60) + 10);
+        float credit = scene.Data.m_coin_sum;
+        if (collected)
+        {
+            coin.OnEnterCollider(scene.Game.m_cannon.m_GO!.GetComponent<Collider>()!);
+            // In flight it still stands for its kind, so it is not handed out before it arrives.
+            scene.Step(10);
+            Assert.NotSame(coin, scene.Game.NewCoin(Coin.Type.k1));
+            scene.Step((int)(CoinController.FlightDuration * 60));
+            Assert.Equal(credit + 10f, scene.Data.m_coin_sum);
+        }
+        else
+        {
+            scene.Game.DestroyCoin(coin, false);
+            scene.Step();
+        }
+
+        var reused = scene.Game.NewCoin(Coin.Type.k5);
+        Assert.Same(coin, reused);
+        Assert.Equal(1, reused.m_life);
+        Assert.Equal(FieldValues.Of(new Coin(Coin.Type.k5), nameof(Coin.m_life)), FieldValues.Of(reused, nameof(Coin.m_life)));
+    }
+
+    [Fact]
+    public void ADestroySaidInAnEarlierLifeOfACoinObjectLeavesItsNextLifeAlone()
+    {
+        using var scene = Playing();
+        var coin = scene.Game.NewCoin(Coin.Type.k10);
+        coin.CreateGO(new Vector3(2.5f, 2f, 0f));
+        scene.Game.m_coin_set.Add(coin);
+        scene.Game.DestroyCoin(coin, false);
+        scene.Step();
+        // Said about the life that just ended, delivered once the object plays again.
+        global::Game.Post(GameHeader.DestroyCoinSignal.Of(coin, get: true));
+        var again = scene.Game.NewCoin(Coin.Type.k1);
+        again.CreateGO(new Vector3(-2.5f, 2f, 0f));
+        scene.Game.m_coin_set.Add(again);
+        scene.Step(2);
+        Assert.Same(coin, again);
+        Assert.Contains(again, scene.Game.m_coin_set);
+        Assert.DoesNotContain(scene.Engine.World.Roots, o => o.Name == "CoinTip" && o.ActiveSelf);
+    }
+
     [Fact]
     public void OnlyTheFirstRemovalOfACoinCounts()
     {

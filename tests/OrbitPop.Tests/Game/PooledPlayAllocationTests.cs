@@ -53,15 +53,13 @@ public class PooledPlayAllocationTests
         using var scene = GameScene.EmptyField();
         // A level of the table (the empty field's is past its end, which warns every frame), its queue empty.
         scene.Data.m_current_level = 1;
-        var coin = new Coin(Coin.Type.k5);
         var cannon = scene.Game.m_cannon.m_GO!.GetComponent<OrbitPop.Engine.Collider>()!;
         void Cycle()
         {
             for (int i = 0; i < 3; i++)
             {
                 scene.Signals.Clear();
-                coin.m_life_time = Coin.LifeTime;
-                coin.m_twinkle = false;
+                Coin coin = scene.Game.NewCoin(Coin.Type.k5);
                 // Away from the cannon, falling straight down, until the cannon takes it.
                 coin.CreateGO(new Vector3(2.5f, 2f, 0f));
                 coin.m_speed.X = 0f;

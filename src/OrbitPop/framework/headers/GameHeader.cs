@@ -149,6 +149,9 @@ public static class GameHeader
         public bool m_get;
         public Coin? m_coin;
 
+        /// <summary>The life of the coin it was posted in (<see cref="Coin.m_life"/>).</summary>
+        public int m_life;
+
         public DestroyCoinSignal() : base((int)SIGNAL.DESTROY_COIN, MID.INVAID) { }
 
         public static DestroyCoinSignal Of(Coin coin, bool get)
@@ -156,6 +159,7 @@ public static class GameHeader
             DestroyCoinSignal signal = Take();
             signal.m_get = get;
             signal.m_coin = coin;
+            signal.m_life = coin.m_life;
             return signal;
         }
 

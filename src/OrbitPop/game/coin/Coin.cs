@@ -15,15 +15,34 @@ public sealed partial class Coin
     /// <summary>The blink starts when this much life is left.</summary>
     public const float TwinkleTime = 3f;
 
+    // Every field is set in Reset, which a new coin and a spare one handed out again share.
     public SceneObject? m_GO;
     public CoinController? m_controller;
-    public Vector3 m_speed = Vector3.Zero;
-    public float m_gravity = 9.8f;
-    public float m_life_time = LifeTime;
+    public Vector3 m_speed;
+    public float m_gravity;
+    public float m_life_time;
     public bool m_twinkle;
     public Type m_type;
 
-    public Coin(Type type) => m_type = type;
+    /// <summary>
+    /// Lives of this logic object: once its scene object is back in the pool it may be handed out
+    /// again as a new coin (<see cref="Game.NewCoin"/>), so a queued DESTROY_COIN says which life it meant.
+    /// </summary>
+    public int m_life;
+
+    public Coin(Type type) => Reset(type);
+
+    /// <summary>Every field as a new coin of this kind has it; the life count goes on.</summary>
+    internal void Reset(Type type)
+    {
+        m_GO = null;
+        m_controller = null;
+        m_speed = Vector3.Zero;
+        m_gravity = 9.8f;
+        m_life_time = LifeTime;
+        m_twinkle = false;
+        m_type = type;
+    }
 
     /// <summary>Coins credited for a coin of <paramref name="type"/>.</summary>
     public static int Value(Type type) => type switch { Type.k1 => 1, Type.k5 => 5, Type.k10 => 10, Type.k50 => 50, _ => 0 };

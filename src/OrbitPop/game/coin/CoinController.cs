@@ -29,8 +29,12 @@ public sealed class CoinController : Component
         if (m_renderer != null) m_renderer.Color = Color.White;
     }
 
-    /// <summary>Back in the pool: it no longer belongs to a coin.</summary>
-    public override void OnRecycle() => m_coin = null;
+    /// <summary>Back in the pool: it no longer belongs to a coin, which the game may hand out again.</summary>
+    public override void OnRecycle()
+    {
+        if (m_coin != null && !Game.Instance().m_coin_set.Contains(m_coin)) Game.Instance().SpareCoin(m_coin);
+        m_coin = null;
+    }
 
     public override void OnTriggerEnter(Collider other) => m_coin?.OnEnterCollider(other);
 

@@ -16,11 +16,27 @@ public sealed partial class Game
         {
             Coin.Type type = Coin.RandomType();
             if (type == Coin.Type.k0) continue;
-            var coin = new Coin(type);
+            Coin coin = NewCoin(type);
             coin.CreateGO(pos);
             m_coin_set.Add(coin);
         }
     }
+
+    /// <summary>A new coin: a spare one (its scene object went back to the pool) made new, or a new object.</summary>
+    internal Coin NewCoin(Coin.Type type)
+    {
+        if (m_spare_coins.Count == 0) return new Coin(type);
+        Coin coin = m_spare_coins.Pop();
+        coin.Reset(type);
+        coin.m_life++;
+        return coin;
+    }
+
+    /// <summary>A coin whose scene object went back to the pool (expired, or collected and arrived): nothing points at it any more.</summary>
+    internal void SpareCoin(Coin coin) => m_spare_coins.Push(coin);
+
+    // Coins that left play, handed out again by NewCoin so a burst makes no objects.
+    private readonly System.Collections.Generic.Stack<Coin> m_spare_coins = new();
 
     /// <summary>The first removal of a coin decides whether it is collected; later ones do nothing.</summary>
     public void DestroyCoin(Coin coin, bool get)

@@ -79,7 +79,8 @@ public sealed partial class GameModule : IModuleImpl
 
     private int ProcessSignalGameDestroyCoin(Signal signal)
     {
-        if (signal is GameHeader.DestroyCoinSignal { m_coin: { } coin } s) Game.Instance().DestroyCoin(coin, s.m_get);
+        // A signal from an earlier life of the coin object is stale.
+        if (signal is GameHeader.DestroyCoinSignal { m_coin: { } coin } s && s.m_life == coin.m_life) Game.Instance().DestroyCoin(coin, s.m_get);
         return -1;
     }
 }
