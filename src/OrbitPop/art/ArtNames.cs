@@ -111,8 +111,9 @@ public static class ArtNames
     /// <summary>Highlight frame drawn over a selected item, 120 × 120, 9-slice 40.</summary>
     public const string SelectFrame = "ui_select_frame";
 
-    /// <summary>Speech bubble for tips, 120 × 96 with the tail at the bottom centre, 9-slice (40, 36, 40, 52).</summary>
+    /// <summary>Speech bubble for tips, 120 × 80, 9-slice (40, 36, 40, 36), and its tail pointing up, 36 × 20.</summary>
     public const string TipBubble = "ui_tip_bubble";
+    public const string TipTail = "ui_tip_tail";
 
     /// <summary>Progress bar back 96 × 40 (9-slice 20, 18, 20, 18) and fill 96 × 32 (9-slice 16, 14, 16, 14).</summary>
     public const string BarBack = "ui_bar_back";

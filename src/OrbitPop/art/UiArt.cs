@@ -23,7 +23,8 @@ internal static class UiArt
         yield return new SpriteRecipe(ArtNames.Tile, 120, 120, Tile) { Border = SliceBorder.All(40) };
         yield return new SpriteRecipe(ArtNames.Ribbon, 420, 110, Ribbon) { Border = new SliceBorder(100, 0, 100, 0) };
         yield return new SpriteRecipe(ArtNames.SelectFrame, 120, 120, SelectFrame) { Border = SliceBorder.All(40) };
-        yield return new SpriteRecipe(ArtNames.TipBubble, 120, 96, TipBubble) { Border = new SliceBorder(40, 36, 40, 52) };
+        yield return new SpriteRecipe(ArtNames.TipBubble, TipBubbleWidth, TipBubbleHeight, TipBubble) { Border = new SliceBorder(40, 36, 40, 36) };
+        yield return new SpriteRecipe(ArtNames.TipTail, TipTailWidth, TipTailHeight, TipTail);
         yield return new SpriteRecipe(ArtNames.BarBack, 96, 40, BarBack) { Border = new SliceBorder(20, 18, 20, 18) };
         yield return new SpriteRecipe(ArtNames.BarFill, 96, 32, BarFill) { Border = new SliceBorder(16, 14, 16, 14) };
         yield return new SpriteRecipe(ArtNames.Ring, 220, 220, c => Ring(c, false));
@@ -102,22 +103,33 @@ internal static class UiArt
     }
 
     /// <summary>
-    /// The tip bubble's body, as distances from the sprite's edges (the rest is its shadow and, below,
-    /// its tail). Each lies within the slice border, so a bubble drawn at any size keeps them.
+    /// The tip bubble's body, as distances from the sprite's edges (the rest is room for its shadow).
+    /// Each lies within the slice border, so a bubble drawn at any size keeps them.
     /// </summary>
-    public static readonly SliceBorder TipBubbleBody = new(4, 4, 4, 24);
+    public static readonly SliceBorder TipBubbleBody = new(4, 4, 4, 6);
 
-    // The tail sits inside the left border so that stretching the bubble never widens it.
+    private const int TipBubbleWidth = 120, TipBubbleHeight = 80;
+
+    /// <summary>The tip's tail, pointing up: its size, its apex's distance from the top, how far its base reaches into the bubble.</summary>
+    public const int TipTailWidth = 36, TipTailHeight = 20, TipTailApex = 2, TipTailOverlap = 3;
+
+    // The tail is a sprite of its own, so it can point at what the tip is about wherever the bubble is.
     private static void TipBubble(SKCanvas c)
     {
         var body = TipBubbleBody;
         using var bubble = Shapes.Path(b =>
-        {
-            b.AddRoundRect(new SKRect(body.Left, body.Top, 120 - body.Right, 96 - body.Bottom), 24, 24, SKPathDirection.Clockwise);
-            b.AddPoly(new SKPoint[] { new(18, 68), new(40, 68), new(24, 92) }, true);
-        });
+            b.AddRoundRect(new SKRect(body.Left, body.Top, TipBubbleWidth - body.Right, TipBubbleHeight - body.Bottom), 24, 24, SKPathDirection.Clockwise));
         Shapes.DropShadow(c, bubble, 3, 3, 0.3f);
         using (var paint = Shapes.Fill(SKColors.White)) c.DrawPath(bubble, paint);
+    }
+
+    // White as the bubble and without a shadow, so that where it meets the bubble no seam shows.
+    private static void TipTail(SKCanvas c)
+    {
+        using var tail = Shapes.Path(b =>
+            b.AddPoly(new SKPoint[] { new(2, TipTailHeight), new(TipTailWidth * 0.5f, TipTailApex), new(TipTailWidth - 2, TipTailHeight) }, true));
+        using var paint = Shapes.Fill(SKColors.White);
+        c.DrawPath(tail, paint);
     }
 
     private static void BarBack(SKCanvas c)

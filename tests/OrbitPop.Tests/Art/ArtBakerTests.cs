@@ -33,7 +33,7 @@ public class ArtBakerTests
         names.AddRange(ArtNames.Icons);
         names.AddRange(new[]
         {
-            ArtNames.Panel, ArtNames.PanelDark, ArtNames.ToastPlate, ArtNames.Tile, ArtNames.Ribbon, ArtNames.SelectFrame, ArtNames.TipBubble,
+            ArtNames.Panel, ArtNames.PanelDark, ArtNames.ToastPlate, ArtNames.Tile, ArtNames.Ribbon, ArtNames.SelectFrame, ArtNames.TipBubble, ArtNames.TipTail,
             ArtNames.BarBack, ArtNames.BarFill, ArtNames.Ring, ArtNames.RingBack, ArtNames.StarOn, ArtNames.StarOff,
             ArtNames.RadioOn, ArtNames.RadioOff, ArtNames.CheckOn, ArtNames.CheckOff, ArtNames.CoinIcon, ArtNames.Hand,
             ArtNames.Logo, ArtNames.White, ArtNames.Glow, ArtNames.Rays,

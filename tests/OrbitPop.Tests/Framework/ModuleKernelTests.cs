@@ -63,7 +63,7 @@ public class ModuleKernelTests
         app.PostSignal(ball, false);
         app.Run();
         Assert.Null(ball.m_ball);
-        Assert.Same(ball, GameHeader.DestroyBallSignal.Of(null!));
+        Assert.Same(ball, GameHeader.DestroyBallSignal.Of(new Ball(Ball.Volume.k1, 1f, 1)));
         var (quiet, _, _, _) = Build();
         Assert.Equal(0, Allocations.LeastOfThree(() =>
         {

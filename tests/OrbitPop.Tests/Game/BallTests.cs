@@ -109,6 +109,71 @@ public class BallTests
         Assert.Equal(Ball.GetSmallBallNum(Ball.Volume.k3, 20f), scene.Game.m_green_ball_broken_num);
     }
 
+    /// <summary>Every field of a ball but its life count.</summary>
+    private static List<(string, object?)> Fields(Ball ball) =>
+        typeof(Ball).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
+            .Where(f => f.Name != nameof(Ball.m_life)).Select(f => (f.Name, f.GetValue(ball))).ToList();
+
+    [Fact]
+    public void ABallThatLeftPlayIsHandedOutAgainAsANewBallInEveryField()
+    {
+        using var scene = EmptyField(power: "700");
+        var ball = scene.SpawnBall(Ball.Volume.k2, 20f, new Vector3(1f, 3f, 0f));
+        // A life that changes most fields: it flies, spins, is hit (shown score easing), then splits.
+        scene.Step(30);
+        ball.OnEnterCollider(scene.Bullet());
+        scene.Step(5);
+        for (int i = 0; i < 3; i++) ball.OnEnterCollider(scene.Bullet());
+        scene.Step(2);
+        Assert.DoesNotContain(ball, scene.Game.m_ball_set);
+
+        var reused = scene.Game.NewBall(Ball.Volume.k1, 7f, -1);
+        Assert.Same(ball, reused);
+        Assert.Equal(1, reused.m_life);
+        Assert.Equal(Fields(new Ball(Ball.Volume.k1, 7f, -1)), Fields(reused));
+        // Objects are made again once no spare is left.
+        Assert.NotSame(ball, scene.Game.NewBall(Ball.Volume.k1, 7f, -1));
+    }
+
+    [Fact]
+    public void ADestroySaidInAnEarlierLifeOfABallObjectLeavesItsNextLifeAlone()
+    {
+        using var scene = EmptyField(power: "700");
+        var ball = scene.SpawnBall(Ball.Volume.k1, 5f, new Vector3(1f, 3f, 0f));
+        ball.OnEnterCollider(scene.Bullet());
+        scene.Step(2);
+        Assert.DoesNotContain(ball, scene.Game.m_ball_set);
+        // Said about the life that just ended, delivered once the object plays again.
+        global::Game.Post(GameHeader.DestroyBallSignal.Of(ball));
+        var again = scene.Game.NewBall(Ball.Volume.k1, 5f, 1);
+        again.Initialize();
+        again.CreateGO(new Vector3(-1f, 3f, 0f));
+        scene.Game.m_ball_set.Add(again);
+        scene.Step(2);
+        Assert.Same(ball, again);
+        Assert.Contains(again, scene.Game.m_ball_set);
+        Assert.NotNull(again.m_GO);
+
+        // Said in this life, it takes the ball out.
+        global::Game.Post(GameHeader.DestroyBallSignal.Of(again));
+        scene.Step(2);
+        Assert.DoesNotContain(again, scene.Game.m_ball_set);
+    }
+
+    [Fact]
+    public void TheBallThatEndedTheGameIsNotHandedOutAgain()
+    {
+        using var scene = EmptyField(power: "700");
+        var ball = scene.SpawnBall(Ball.Volume.k1, 5f, new Vector3(1f, 3f, 0f));
+        // Hit to nothing and touching the cannon in the same step.
+        ball.OnEnterCollider(scene.Bullet());
+        ball.OnEnterCollider(scene.Game.m_cannon.m_GO!.GetComponent<Collider>()!);
+        scene.Step(2);
+        Assert.Same(ball, scene.Game.m_game_over_ball);
+        Assert.DoesNotContain(ball, scene.Game.m_ball_set);
+        Assert.NotSame(ball, scene.Game.NewBall(Ball.Volume.k1, 5f, 1));
+    }
+
     [Fact]
     public void AReleasedBallEntersFromItsSideAndCanBeTouchedOnlyAfterOneSecond()
     {

@@ -76,4 +76,39 @@ public class PooledPlayAllocationTests
         Assert.Equal(0, Allocations.LeastOfThree(Cycle));
         Assert.Equal(1, Coin.Pool().CountAll);
     }
+
+    [Fact]
+    public void BallsSplittingAndBurstingAllocateNothingOnceWarm()
+    {
+        // Strong bullets, and bursts that drop no coin.
+        using var scene = GameScene.EmptyField(Tables.All(Tables.Column("FirePower", "value", "700"), Tables.Column("Coin", "drop", "1")));
+        // A level of the table (the empty field's is past its end, which warns every frame), its queue empty.
+        scene.Data.m_current_level = 1;
+        var game = scene.Game;
+        // Each coloured burst a cycle may draw has its instances in its pool already (three bursts a cycle).
+        var bursts = Enumerable.Range((int)EffectName.BlueBurst, 5).SelectMany(e => Enumerable.Range(0, 3).Select(_ => ResourcesCenter.Instance!.GetEffect((EffectName)e))).ToList();
+        bursts.ForEach(b => b.SetActive(false));
+        void Cycle()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                scene.Signals.Clear();
+                Ball ball = game.NewBall(Ball.Volume.k2, 6f, 1);
+                ball.Initialize();
+                ball.CreateGO(new Vector3(1f, 3f, 0f));
+                game.m_ball_set.Add(ball);
+                scene.Step(10);
+                ball.OnEnterCollider(scene.Bullet());
+                scene.Step(2);
+                Assert.True(game.m_ball_set.Count == 2);
+                foreach (Ball half in game.m_ball_set) half.OnEnterCollider(scene.Bullet());
+                scene.Step(2);
+                Assert.True(game.m_ball_set.Count == 0);
+                // Long enough for the bursts to go back to their pools.
+                scene.Step(200);
+            }
+        }
+        Cycle();
+        Assert.Equal(0, Allocations.LeastOfThree(Cycle));
+    }
 }

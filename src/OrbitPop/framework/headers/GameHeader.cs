@@ -33,12 +33,16 @@ public static class GameHeader
     {
         public Ball? m_ball;
 
+        /// <summary>The life of the ball it was posted in (<see cref="Ball.m_life"/>).</summary>
+        public int m_life;
+
         public DestroyBallSignal() : base((int)SIGNAL.DESTROY_BALL, MID.GAME) { }
 
         public static DestroyBallSignal Of(Ball ball)
         {
             DestroyBallSignal signal = Take();
             signal.m_ball = ball;
+            signal.m_life = ball.m_life;
             return signal;
         }
 

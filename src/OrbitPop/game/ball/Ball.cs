@@ -11,21 +11,22 @@ public sealed partial class Ball
 
     public enum Volume { k1 = 1, k2 = 2, k3 = 3, k4 = 4 }
 
+    // Every field is set in Reset, which a new ball and a spare one handed out again share.
     public SceneObject? m_GO;
     public CircleCollider? m_collider;
     public BallController? m_controller;
     public Sprite? m_sprite;
-    public State m_state = State.Born;
+    public State m_state;
     public Vector3 m_start_pos;
     public Vector3 m_des_pos;
     public float m_born_rate;
-    public Vector3 m_speed = Vector3.Zero;
-    public int m_direction = 1;
-    public float m_born_y = 4.5f;
+    public Vector3 m_speed;
+    public int m_direction;
+    public float m_born_y;
     public float m_bonuce_speed_y;
-    public float m_born_time = 1f;
-    public float m_born_x_gap = 1f;
-    public float m_rotate_speed = 45f;
+    public float m_born_time;
+    public float m_born_x_gap;
+    public float m_rotate_speed;
     public float m_float_z;
     public float m_score;
     public float m_show_score;
@@ -34,17 +35,42 @@ public sealed partial class Ball
     public float m_score_sum;
     public Volume m_volume;
 
+    /// <summary>
+    /// Lives of this logic object: a ball that left play may be handed out again as a new one
+    /// (<see cref="Game.NewBall(Volume, float, int)"/>), so whatever was said about it in an earlier
+    /// life (a queued DESTROY_BALL) says which life it meant.
+    /// </summary>
+    public int m_life;
+
     /// <summary>A queued ball of the current level: its size is drawn from the level's weights.</summary>
     public Ball(float value, int direction) : this(RandomVolume(), value, direction)
     {
     }
 
     /// <summary>A ball of a given size (the halves of a split).</summary>
-    public Ball(Volume volume, float value, int direction)
+    public Ball(Volume volume, float value, int direction) => Reset(volume, value, direction);
+
+    /// <summary>Every field as a new ball of this size, value and side has it; the life count goes on.</summary>
+    internal void Reset(Volume volume, float value, int direction)
     {
+        m_GO = null;
+        m_collider = null;
+        m_controller = null;
+        m_sprite = null;
+        m_state = State.Born;
+        m_start_pos = m_des_pos = Vector3.Zero;
+        m_born_rate = 0f;
+        m_speed = Vector3.Zero;
+        m_direction = direction;
+        m_born_y = 4.5f;
+        m_bonuce_speed_y = 0f;
+        m_born_time = 1f;
+        m_born_x_gap = 1f;
+        m_rotate_speed = 45f;
+        m_float_z = 0f;
         m_volume = volume;
         m_score_sum = m_score = m_show_score = m_show_target_score = value;
-        m_direction = direction;
+        m_show_time = 0f;
     }
 
     /// <summary>Draws the entry height, the bounce and the sideways speed for the view as it is now.</summary>

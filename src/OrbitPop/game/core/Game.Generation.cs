@@ -14,7 +14,7 @@ public sealed partial class Game
         int max_score = GetCurrentBallMaxScore();
         List<int> counts = BandCounts(row.m_ball, rules.m_number);
 
-        m_ball_list.Add(new Ball(level, RandomDirection()));
+        m_ball_list.Add(NewBall(level, RandomDirection()));
         for (int i = 0; i < counts.Count; i++) AddBand(i, counts[i], level, max_score, rules.m_score);
 
         m_green_ball_sum = 0;
@@ -101,7 +101,7 @@ public sealed partial class Game
         for (int n = 0; n < count; n++)
         {
             float value = GameRandom.Range(low, high);
-            m_ball_list.Add(new Ball(value, RandomDirection()));
+            m_ball_list.Add(NewBall(value, RandomDirection()));
         }
     }
 

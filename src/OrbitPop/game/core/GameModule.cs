@@ -72,7 +72,8 @@ public sealed partial class GameModule : IModuleImpl
 
     private int ProcessSignalGameDestroyBall(Signal signal)
     {
-        if (signal is GameHeader.DestroyBallSignal { m_ball: { } ball }) Game.Instance().DestroyBall(ball);
+        // A signal from an earlier life of the ball object (it left play and was handed out again) is stale.
+        if (signal is GameHeader.DestroyBallSignal { m_ball: { } ball } s && s.m_life == ball.m_life) Game.Instance().DestroyBall(ball);
         return -1;
     }
 

@@ -16,9 +16,9 @@ public static class CannonShopLayout
     private static readonly Vector2 Cell = new(116f, 150f);
     private const float RowWidth = 640f;
 
-    /// <summary>The unlock tip's bubble, hanging just under its button.</summary>
-    private static readonly Vector2 TipSize = new(230f, 112f);
-    private const float TipDrop = 4f;
+    /// <summary>The unlock tip's bubble, hanging under its button so that its tail's apex meets the highlight frame.</summary>
+    private static readonly Vector2 TipSize = new(230f, 96f);
+    private const float TipDrop = 17f;
 
     /// <summary>The least room between an unlock tip's text and the edges of its bubble's body.</summary>
     public static readonly Vector2 TipPadding = new(12f, 10f);
@@ -65,10 +65,12 @@ public static class CannonShopLayout
         inUse.Color = new Color(0.3f, 0.85f, 0.35f, 1f);
         var highlight = ui.Image("Highlight", obj, ArtNames.SelectFrame, UiFactory.Center, Vector2.Zero, Cell + new Vector2(16f, 16f)).SceneObject;
 
-        // The tip hangs under the button so the row above stays readable; its text keeps clear of the
-        // body's edges, above the tail.
+        // The tip hangs under the button so the row above stays readable, its tail pointing up at the
+        // button; its text keeps clear of the body's edges.
         var tip = ui.Image("Tip", obj, ArtNames.TipBubble, UiFactory.Bottom, new Vector2(0f, -TipSize.Y - TipDrop), TipSize).SceneObject;
         var body = UiArt.TipBubbleBody;
+        ui.Image(TailName, tip, ArtNames.TipTail, UiFactory.Top, new Vector2(0f, UiArt.TipTailHeight - body.Top - UiArt.TipTailOverlap),
+            new Vector2(UiArt.TipTailWidth, UiArt.TipTailHeight));
         var bodySize = TipSize - new Vector2(body.Left + body.Right, body.Top + body.Bottom);
         var bodyCentre = new Vector2(body.Left - body.Right, body.Bottom - body.Top) * 0.5f;
         var tipText = PanelParts.CardLabel("TipText", tip, UiFactory.Center, bodyCentre, bodySize - 2f * TipPadding, 24f, null);
@@ -85,12 +87,18 @@ public static class CannonShopLayout
         });
     }
 
-    // The end buttons' bubbles are moved in, so that no bubble reaches past the row onto the card's edge.
+    private const string TailName = "Tail";
+
+    // The end buttons' bubbles are moved in, so that no bubble reaches past the row onto the card's
+    // edge; their tails stay under their buttons.
     private static void KeepTipOnRow(RadioButton2 button)
     {
         var tip = button.m_tip!.GetComponent<RectTransform>()!;
+        var tail = button.m_tip.Find(TailName)!.GetComponent<RectTransform>()!;
         float x = button.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition.X;
         float reach = (RowWidth - TipSize.X) * 0.5f;
-        tip.AnchoredPosition = new Vector2(Math.Clamp(x, -reach, reach) - x, tip.AnchoredPosition.Y);
+        float shift = Math.Clamp(x, -reach, reach) - x;
+        tip.AnchoredPosition = new Vector2(shift, tip.AnchoredPosition.Y);
+        tail.AnchoredPosition = new Vector2(-shift, tail.AnchoredPosition.Y);
     }
 }
