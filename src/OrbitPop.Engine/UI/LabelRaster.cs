@@ -2,8 +2,9 @@ namespace OrbitPop.Engine.UI;
 
 /// <summary>
 /// A label's current rasterized text. The rasterizer caches by (text, size, style) and may evict
-/// what nobody asks for, so a label asks again every frame it shows; only a changed request costs
-/// a rasterization.
+/// what nobody asks for, so a label asks again every frame it is drawn; only a changed request
+/// costs a rasterization. (A canvas that appends a kept copy of a label instead watches the
+/// rasterizer's evictions.)
 /// </summary>
 internal sealed class LabelRaster
 {
