@@ -75,6 +75,9 @@ public sealed class LanguageTable
         return "en";
     }
 
+    /// <summary>The text tag of the player's language.</summary>
+    public static string PlayerTag => TagOf(DataModule.Instance().m_game_data.m_current_language);
+
     /// <summary>The text of <paramref name="id"/> in the player's language, or null.</summary>
     public string? GetText(string id) => GetText(DataModule.Instance().m_game_data.m_current_language, id);
 

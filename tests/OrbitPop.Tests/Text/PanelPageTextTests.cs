@@ -6,7 +6,8 @@ namespace OrbitPop.Tests.Text;
 
 /// <summary>
 /// Every panel page of the gallery, opened in the game's scene in each of the ten languages and drawn
-/// with the machine's fonts: every text shown is whole and inside its box, and every box inside the window.
+/// with the machine's fonts: every text shown is whole and inside its box, every box inside the window,
+/// and every text of words set in a language, which decides where its lines break and which glyphs it takes.
 /// </summary>
 public class PanelPageTextTests : IClassFixture<PanelArtFolder>
 {
@@ -52,12 +53,17 @@ public class PanelPageTextTests : IClassFixture<PanelArtFolder>
     }
 
     private static Dictionary<string, string> Texts(PanelPageRun run) =>
-        run.ShownLabels().ToDictionary(l => PanelPageRun.PathOf(l.SceneObject), l => l.Text);
+        run.ShownLabels().ToDictionary(l => PanelPageRun.PathOf(l.SceneObject), l => $"{l.Text} (set in {l.Language ?? "no language"})");
+
+    // An amount such as "7.43K" carries a suffix, not a word.
+    private static bool IsWords(string text) =>
+        text.Any(char.IsLetter) && !System.Text.RegularExpressions.Regex.IsMatch(text, @"^[\d.]+[KM]?$");
 
     private static IEnumerable<string> Faults(TextLabel label)
     {
         string name = PanelPageRun.PathOf(label.SceneObject) + " \"" + label.Text + "\"";
         var box = label.GetComponent<RectTransform>()!.Rect;
+        if (label.Language == null && IsWords(label.Text)) yield return name + " is set in no language";
         if (label.ShrinkToFit)
         {
             // Shrinking stops at the box; text that still does not fit is cut.

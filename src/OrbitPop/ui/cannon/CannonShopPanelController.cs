@@ -46,7 +46,7 @@ public sealed class CannonShopPanelController : Component
         for (int i = 0; i < m_cannon.Length; i++)
         {
             RadioButton2 button = m_cannon[i];
-            if (button.m_tip_text != null) button.m_tip_text.Text = UnlockTip(button.m_index);
+            if (button.m_tip_text != null) button.m_tip_text.ShowPlayerText(UnlockTip(button.m_index));
             if (button.m_index == data.m_cannon_id)
             {
                 button.SetSelected();

@@ -61,7 +61,7 @@ public sealed class LevelPanelController : Component
         if (own != null) own.Enabled = true;
         // The level just played: on the last level of the table the current level does not advance.
         int level = Game.Instance().m_finished_level;
-        if (m_lv_tip != null) m_lv_tip.Text = LanguageTable.Instance().Format("id_level_clear", level);
+        if (m_lv_tip != null) m_lv_tip.ShowPlayerText(LanguageTable.Instance().Format("id_level_clear", level));
         m_lv_bk?.SetActive(true);
         PlaceRainbow();
         StartRoutine(DelayToTapContinue(level));

@@ -116,6 +116,6 @@ public sealed class RevivePanelController : Component
 
     private void OnGameMaxScore(int score)
     {
-        if (m_max_score_text != null) m_max_score_text.SetText(LanguageTable.Instance().FormatInto(stackalloc char[64], "id_revive_highestscore", score));
+        if (m_max_score_text != null) m_max_score_text.ShowPlayerText(LanguageTable.Instance().FormatInto(stackalloc char[64], "id_revive_highestscore", score));
     }
 }

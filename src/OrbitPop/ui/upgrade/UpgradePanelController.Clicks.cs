@@ -68,6 +68,6 @@ public sealed partial class UpgradePanelController
             Type.Coin => ("id_upgrade_coin_tip", m_coin_percent),
             _ => ("id_upgrade_power_tip", m_power_percent),
         };
-        if (controller.m_text != null) controller.m_text.Text = LanguageTable.Instance().Format(id, value?.Text ?? "");
+        if (controller.m_text != null) controller.m_text.ShowPlayerText(LanguageTable.Instance().Format(id, value?.Text ?? ""));
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class UpgradePanelController
     private void OnLanguageChange()
     {
         for (int key = 0; key < 3; key++)
-            if (TileOf(key).Cost is { } cost && !RowOf(key).HasNext) cost.Text = MaxText;
+            if (TileOf(key).Cost is { } cost && !RowOf(key).HasNext) cost.ShowPlayerText(MaxText);
     }
 
     /// <summary>Redraws values, prices and buttons, and places the one free offer; only while shown.</summary>
@@ -72,7 +72,7 @@ public sealed partial class UpgradePanelController
             }
             else if (tile.Cost != null)
             {
-                tile.Cost.Text = MaxText;
+                tile.Cost.ShowPlayerText(MaxText);
             }
             if (buy) affordable++;
             if (tile.Upgrade != null) tile.Upgrade.Interactable = buy;
