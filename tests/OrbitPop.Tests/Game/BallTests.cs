@@ -156,6 +156,27 @@ public class BallTests
     }
 
     [Fact]
+    public void ABallObjectLeavingPlayStandsForItsOwnBallUntilItIsBackInItsPool()
+    {
+        using var scene = EmptyField();
+        var burst = scene.SpawnBall(Ball.Volume.k1, 5f, new Vector3(-2f, 3f, 0f));
+        var split = scene.SpawnBall(Ball.Volume.k2, 5f, new Vector3(2f, 3f, 0f));
+        scene.Step();
+        Vector3 at = burst.m_GO!.Transform.Position, speed = burst.m_speed;
+        // Both go in one batch of signals: the second one's halves are made while the first one's object is still in the scene.
+        scene.Game.DestroyBall(burst);
+        scene.Game.DestroyBall(split);
+        BallSight seen = AutoplayAim.Look().ToArray().Single(s => s.Position == new Vector2(at.X, at.Y));
+        Assert.Equal(new Vector2(speed.X, speed.Y), seen.Speed);
+        Assert.DoesNotContain(burst, scene.Game.m_ball_set);
+
+        // Once their objects are back in the pool, both balls are handed out again.
+        scene.Step();
+        var again = new[] { scene.Game.NewBall(Ball.Volume.k1, 5f, 1), scene.Game.NewBall(Ball.Volume.k1, 5f, 1) };
+        Assert.Equal(new HashSet<Ball> { burst, split }, again.ToHashSet());
+    }
+
+    [Fact]
     public void TheBallThatEndedTheGameIsNotHandedOutAgain()
     {
         using var scene = EmptyField(power: "700");

@@ -88,10 +88,11 @@ public sealed class BallController : Component
         m_shadow?.Destroy();
     }
 
-    /// <summary>Back in the pool: the depth is free for another ball, and the shadow waits hidden.</summary>
+    /// <summary>Back in the pool: the depth is free for another ball, the shadow waits hidden, and the ball it stood for may be handed out again.</summary>
     public override void OnRecycle()
     {
         GiveDepthBack();
+        if (m_ball != null) Game.Instance().SpareBall(m_ball);
         m_ball = null;
         m_shadow?.SetActive(false);
     }

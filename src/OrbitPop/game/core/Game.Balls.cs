@@ -18,8 +18,15 @@ public sealed partial class Game
         }
         ball.DestroyGO(true);
         m_ball_set.Remove(ball);
-        // The ball that ended the game is still pointed at (it blinks on the revive offer).
-        if (ball != m_game_over_ball) m_spare_balls.Push(ball);
+    }
+
+    /// <summary>
+    /// A ball whose object went back to its pool: until then the object still stood for it. The ball
+    /// that ended the game is still pointed at (it blinks on the revive offer) and is not handed out.
+    /// </summary>
+    internal void SpareBall(Ball ball)
+    {
+        if (ball != m_game_over_ball && !m_ball_set.Contains(ball)) m_spare_balls.Push(ball);
     }
 
     /// <summary>A new ball: a spare one (a ball that left play) made new, or a new object.</summary>
@@ -35,7 +42,7 @@ public sealed partial class Game
     /// <summary>A new queued ball of the current level, its size drawn from the level's weights.</summary>
     internal Ball NewBall(float value, int direction) => NewBall(Ball.RandomVolume(), value, direction);
 
-    // Balls that left play, handed out again by NewBall so a split or a level's queue makes no objects.
+    // Balls whose object went back to its pool, handed out again by NewBall so a split or a level's queue makes no objects.
     private readonly Stack<Ball> m_spare_balls = new();
 
     private void Split(Ball ball, Vector3 pos)
