@@ -10,7 +10,10 @@ namespace OrbitPop.Tests.UI;
 /// </summary>
 public class KeptGeometryTests
 {
-    /// <summary>A panel (group, sliced plate, title, number, bar, button with a caption, a hidden image) and a HUD image beside it.</summary>
+    /// <summary>
+    /// A panel (group, sliced plate, title, number, bar, button with a caption, a hidden image), a HUD
+    /// image beside it and a canvas of its own under the canvas (drawn in its own turn) with a badge.
+    /// </summary>
     private sealed class Fixture : IDisposable
     {
         public readonly UITestScene Scene = new();
@@ -44,6 +47,9 @@ public class KeptGeometryTests
             Hidden.SceneObject.SetActive(false);
             Hud = Scene.Image("hud", new Vector2(700, 60), new Vector2(0, 600));
             Hud.Sprite = SpriteOf("hud");
+            // Under the canvas's root, where its copy must not be taken in the outer canvas's turn.
+            var nested = new SceneObject("nested", Scene.Canvas.SceneObject).AddComponent<Canvas>();
+            Scene.Image("badge", new Vector2(80, 80), new Vector2(200, 500), nested.SceneObject).Sprite = SpriteOf("badge");
         }
 
         private TextLabel Label(string name, string text, Vector2 position, SceneObject? parent = null)
@@ -107,8 +113,12 @@ public class KeptGeometryTests
         { "reparented", true },
         { "destroyed", true },
         { "graphic added", true },
+        { "graphic removed", true },
+        { "moved under another parent", true },
+        { "resized", true },
         { "window resized", true },
         { "control not interactable", true },
+        { "disabled control's tint", true },
         { "control held", true },
     };
 
@@ -142,8 +152,17 @@ public class KeptGeometryTests
             case "reparented": f.Caption.SceneObject.SetParent(f.Panel.SceneObject); break;
             case "destroyed": f.Title.SceneObject.Destroy(); break;
             case "graphic added": f.Panel.SceneObject.AddComponent<Image>(); break;
+            case "graphic removed": f.Bar.SceneObject.DestroyComponentImmediate(f.Bar); break;
+            case "moved under another parent": f.Score.SceneObject.SetParent(f.Hud.SceneObject); break;
+            case "resized": f.Bar.GetComponent<RectTransform>()!.SizeDelta = new Vector2(320, 20); break;
             case "window resized": OrbitPop.Engine.Screen.SetWindowSize(600, 900); break;
             case "control not interactable": f.Button.Interactable = false; break;
+            case "disabled control's tint":
+                // Kept while disabled; then only the tint changes.
+                f.Button.Interactable = false;
+                for (int i = 0; i < 3; i++) f.Scene.Draw();
+                f.Button.DisabledTint = new Color(0.3f, 0.3f, 0.3f, 1f);
+                break;
             case "control held":
                 f.Scene.Pointer(PointerPhase.Down, new Vector2(0, -150));
                 Frames(f, 2);
