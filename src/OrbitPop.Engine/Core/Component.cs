@@ -24,6 +24,14 @@ public abstract class Component
     /// <summary>Tells a canvas that what this component's object draws may have changed (a graphic's look, a group's alpha).</summary>
     internal void MarkDrawChanged() => SceneObject?.MarkDrawChanged();
 
+    /// <summary>Sets a field that changes what the object draws, and tells the canvas when it did.</summary>
+    protected void SetLook<T>(ref T field, T value)
+    {
+        if (System.Collections.Generic.EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkDrawChanged();
+    }
+
     public ComponentState State { get; internal set; } = ComponentState.Created;
 
     /// <summary>Waiting to take its place at the end of the frame order again (its object came out of a pool).</summary>

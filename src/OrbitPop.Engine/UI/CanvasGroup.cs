@@ -13,13 +13,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => m_alpha;
-        set
-        {
-            float alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (alpha == m_alpha) return;
-            m_alpha = alpha;
-            MarkDrawChanged();
-        }
+        set => SetLook(ref m_alpha, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>When off, graphics below this object are not hit by pointers (a fading panel lets touches through).</summary>

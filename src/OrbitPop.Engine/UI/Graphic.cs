@@ -15,14 +15,6 @@ public abstract class Graphic : Component
     /// <summary>Whether pointers hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Sets a field that changes how the graphic looks, and tells the canvas when it did.</summary>
-    protected void SetLook<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        MarkDrawChanged();
-    }
-
     /// <summary>Appends this graphic's triangles for one frame, in window pixels.</summary>
     internal abstract void Draw(DrawList list, in CanvasNode node);
 }

@@ -22,43 +22,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private Color m_disabled_tint = DefaultDisabledTint;
     private float m_press_scale = 1f;
 
-    public bool Interactable
-    {
-        get => m_interactable;
-        set
-        {
-            if (m_interactable == value) return;
-            m_interactable = value;
-            MarkDrawChanged();
-        }
-    }
+    public bool Interactable { get => m_interactable; set => SetLook(ref m_interactable, value); }
 
     /// <summary>Multiplied into the colours of the control and its children while it is not interactable.</summary>
-    public Color DisabledTint
-    {
-        get => m_disabled_tint;
-        set
-        {
-            if (m_disabled_tint == value) return;
-            m_disabled_tint = value;
-            MarkDrawChanged();
-        }
-    }
+    public Color DisabledTint { get => m_disabled_tint; set => SetLook(ref m_disabled_tint, value); }
 
     /// <summary>A pointer went down on the control and has not been released.</summary>
     public bool IsHeld { get; private set; }
 
     /// <summary>The press feedback's scale about the rect's centre, 1 at rest.</summary>
-    internal float PressScale
-    {
-        get => m_press_scale;
-        private set
-        {
-            if (m_press_scale == value) return;
-            m_press_scale = value;
-            MarkDrawChanged();
-        }
-    }
+    internal float PressScale { get => m_press_scale; private set => SetLook(ref m_press_scale, value); }
 
     /// <summary>The tint the control's subtree is drawn with.</summary>
     internal Color Tint => Interactable ? Color.White : DisabledTint;

@@ -53,32 +53,25 @@ public class WindowedRunTests
     }
 
     [WindowFact]
-    public void TerminationSignalEndsTheLoopLikeClosingTheWindow()
-    {
-        using var game = new GameProcess("--gallery");
-        game.WaitForLine("window open", Patience);
-
-        Assert.Equal(0, kill(game.Id, SigTerm));
-        int exitCode = game.WaitForExit(Patience);
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{game.Output}");
-        Assert.Contains("closing (SIGTERM)", game.Output);
-    }
+    public void TerminationSignalEndsTheLoopLikeClosingTheWindow() => SignalEndsTheLoopLikeClosingTheWindow(SigTerm, "SIGTERM");
 
     [WindowFact]
     public void InterruptAndQuitKeysEndTheLoopLikeClosingTheWindow()
     {
-        foreach (int signal in new[] { SigInt, SigQuit })
-        {
-            using var game = new GameProcess("--gallery");
-            game.WaitForLine("window open", Patience);
+        SignalEndsTheLoopLikeClosingTheWindow(SigInt, "Ctrl+C");
+        SignalEndsTheLoopLikeClosingTheWindow(SigQuit, "Ctrl+C");
+    }
 
-            Assert.Equal(0, kill(game.Id, signal));
-            int exitCode = game.WaitForExit(Patience);
+    private static void SignalEndsTheLoopLikeClosingTheWindow(int signal, string reason)
+    {
+        using var game = new GameProcess("--gallery");
+        game.WaitForLine("window open", Patience);
 
-            Assert.True(exitCode == 0, $"signal {signal}: exit code {exitCode}; output:\n{game.Output}");
-            Assert.Contains("closing (Ctrl+C)", game.Output);
-        }
+        Assert.Equal(0, kill(game.Id, signal));
+        int exitCode = game.WaitForExit(Patience);
+
+        Assert.True(exitCode == 0, $"signal {signal}: exit code {exitCode}; output:\n{game.Output}");
+        Assert.Contains($"closing ({reason})", game.Output);
     }
 
     [WindowFact(UsesXdotool = true)]
